@@ -1,0 +1,34 @@
+namespace Game;
+
+/// <summary>The scenes of the game in build order. Index 0 starts the game; index 4 is the match scene.</summary>
+public static class BuildList
+{
+    public const string Startup = "Startup";
+    public const string Hub = "Main Scene";
+    public const string Tutorial = "Tutorial";
+    public const string Bedroom = "Bedroom";
+    public const string Match = "GoodsMatch";
+    public const string Kitchen = "Kitchen";
+    public const string Bathroom = "Bathroom";
+    public const string Terrace = "Terrace";
+    public const string AdsTesting = "AdsTesting";
+    public const string GpScene = "gpscene";
+    public const string LuckyWheel = "LuckyWheel";
+    public const string Showcase = "Showcase";
+
+    public static IReadOnlyList<SceneDefinition> Create() =>
+    [
+        new(Startup, SceneKind.Startup, ShowcaseScene.Build),
+        new(Hub, SceneKind.Hub, PendingScene.Build),
+        new(Tutorial, SceneKind.Room, PendingScene.Build),
+        new(Bedroom, SceneKind.Room, PendingScene.Build),
+        new(Match, SceneKind.Match, PendingScene.Build),
+        new(Kitchen, SceneKind.Room, PendingScene.Build),
+        new(Bathroom, SceneKind.Room, PendingScene.Build),
+        new(Terrace, SceneKind.Decoration, PendingScene.Build),
+        new(AdsTesting, SceneKind.Test, PendingScene.Build),
+        new(GpScene, SceneKind.Other, PendingScene.Build),
+        new(LuckyWheel, SceneKind.Other, PendingScene.Build),
+        new(Showcase, SceneKind.Test, ShowcaseScene.Build),
+    ];
+}

@@ -1,0 +1,93 @@
+namespace Game;
+
+/// <summary>Builders for interface pieces in the game's look: chunky rounded panels, big buttons, rounded type.</summary>
+public static class UiKit
+{
+    /// <summary>A canvas at the root of the scene.</summary>
+    public static Canvas Canvas(string name = "Canvas", int sortOrder = 0)
+    {
+        var go = new GameObject(name);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    /// <summary>An interface object with a layout under a parent.</summary>
+    public static UiRect Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, keepWorldPose: false);
+        var rect = go.AddComponent<UiRect>();
+        rect.Anchor(anchor, position, size);
+        return rect;
+    }
+
+    /// <summary>A rounded panel.</summary>
+    public static UiPanel Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
+    {
+        var rect = Rect(name, parent, anchor, position, size);
+        var panel = rect.GameObject.AddComponent<UiPanel>();
+        panel.Color = color ?? Palette.Panel;
+        return panel;
+    }
+
+    /// <summary>A panel over the whole screen that dims the scene and takes every press.</summary>
+    public static UiPanel Overlay(string name, Transform parent, float dim = 0.45f)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, keepWorldPose: false);
+        go.AddComponent<UiRect>().Fill();
+        var panel = go.AddComponent<UiPanel>();
+        panel.Color = Color.Black.WithAlpha(dim);
+        panel.CornerRadius = 0;
+        panel.Shadow = false;
+        panel.BlocksPointer = true;
+        return panel;
+    }
+
+    /// <summary>A text label.</summary>
+    public static UiText Text(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize = 48f, Color? color = null)
+    {
+        var rect = Rect(name, parent, anchor, position, size);
+        var label = rect.GameObject.AddComponent<UiText>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color ?? Palette.Text;
+        return label;
+    }
+
+    /// <summary>An icon or picture.</summary>
+    public static UiImage Image(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite, Color? color = null)
+    {
+        var rect = Rect(name, parent, anchor, position, size);
+        var image = rect.GameObject.AddComponent<UiImage>();
+        image.Sprite = sprite;
+        image.Color = color ?? Color.White;
+        return image;
+    }
+
+    /// <summary>A big rounded button with an optional icon and caption; <paramref name="onClick"/> runs on a click.</summary>
+    public static UiButton Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Action? onClick = null, string icon = "", Color? color = null)
+    {
+        var panel = Panel(name, parent, anchor, position, size, color ?? Palette.ButtonPrimary);
+        panel.CornerRadius = MathF.Min(size.X, size.Y) * 0.3f;
+        var button = panel.GameObject.AddComponent<UiButton>();
+        if (icon.Length > 0)
+        {
+            var iconSize = MathF.Min(size.Y * 0.62f, size.X * 0.62f);
+            var iconX = caption.Length > 0 ? -size.X / 2 + iconSize * 0.75f : 0;
+            Image("Icon", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(iconX, 0), new Vector2(iconSize), icon);
+        }
+        if (caption.Length > 0)
+        {
+            var offset = icon.Length > 0 ? size.Y * 0.3f : 0;
+            var label = Text("Caption", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(offset, 0), new Vector2(size.X - offset * 2 - 24, size.Y), caption, MathF.Min(56f, size.Y * 0.42f), Color.White);
+            label.Outline = true;
+        }
+        if (onClick is not null)
+        {
+            button.AddListener(onClick);
+        }
+        return button;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// A moving body: gravity, velocity and impulses; it rests on and is pushed out of other colliders.
+/// A kinematic body is moved only by code but still reports triggers.
+/// </summary>
+public sealed class Rigidbody : Component
+{
+    private Vector3 velocity;
+
+    /// <summary>Velocity in units per second.</summary>
+    public Vector3 Velocity
+    {
+        get => velocity;
+        set
+        {
+            velocity = value;
+            Wake();
+        }
+    }
+
+    public bool UseGravity { get; set; } = true;
+
+    public bool IsKinematic { get; set; }
+
+    public float Mass { get; set; } = 1f;
+
+    /// <summary>Fraction of velocity lost per second to air drag.</summary>
+    public float Drag { get; set; } = 0.05f;
+
+    /// <summary>True while the body is resting and skipped by the simulation.</summary>
+    public bool IsSleeping { get; internal set; }
+
+    internal float RestTime;
+
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.VelocityChange)
+    {
+        velocity += mode == ForceMode.VelocityChange ? force : force / MathF.Max(Mass, 1e-4f);
+        Wake();
+    }
+
+    public void Wake()
+    {
+        IsSleeping = false;
+        RestTime = 0;
+    }
+
+    protected internal override void OnActivated()
+    {
+        Wake();
+        GameObject.Scene.Runtime.Physics.Add(this);
+    }
+
+    protected internal override void OnDeactivated() => GameObject.Scene.Runtime.Physics.Remove(this);
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// A perspective camera looking along its object's forward axis. Screen points are pixels with the origin at the
+/// bottom-left; viewport points run from 0 to 1.
+/// </summary>
+public sealed class Camera : Component
+{
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClip { get; set; } = 0.1f;
+
+    public float FarClip { get; set; } = 200f;
+
+    /// <summary>The colour behind everything.</summary>
+    public Color Background { get; set; } = Color.FromHex("#DDE7EE");
+
+    /// <summary>Cameras draw in order of depth; the highest is drawn last.</summary>
+    public int Depth { get; set; }
+
+    /// <summary>The camera tagged "MainCamera" (or else the first one) that is active.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var c in GameObject.FindObjectsOfType<Camera>())
+            {
+                if (!c.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+                if (c.CompareTag("MainCamera"))
+                {
+                    return c;
+                }
+                first ??= c;
+            }
+            return first;
+        }
+    }
+
+    private static Vector2 Screen => Engine.Current.Input.ScreenSize;
+
+    public float Aspect => Screen.Y <= 0 ? 1f : Screen.X / Screen.Y;
+
+    private float TanHalf => MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+
+    /// <summary>The ray from the camera through a screen point in pixels.</summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        var vx = screen.X / Screen.X * 2f - 1f;
+        var vy = screen.Y / Screen.Y * 2f - 1f;
+        var t = Transform;
+        var dir = t.Forward + t.Right * (vx * TanHalf * Aspect) + t.Up * (vy * TanHalf);
+        dir = Vector3.Normalize(dir);
+        return new Ray(t.Position + dir * NearClip, dir);
+    }
+
+    /// <summary>A world point as screen pixels (x, y) and depth in front of the camera (z).</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var v = WorldToViewportPoint(world);
+        return new Vector3(v.X * Screen.X, v.Y * Screen.Y, v.Z);
+    }
+
+    /// <summary>A world point as viewport coordinates (0..1) and depth in front of the camera (z).</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var t = Transform;
+        var d = world - t.Position;
+        var z = Vector3.Dot(d, t.Forward);
+        var x = Vector3.Dot(d, t.Right);
+        var y = Vector3.Dot(d, t.Up);
+        var safeZ = MathF.Abs(z) < 1e-6f ? 1e-6f : z;
+        var vx = x / (safeZ * TanHalf * Aspect);
+        var vy = y / (safeZ * TanHalf);
+        return new Vector3((vx + 1f) * 0.5f, (vy + 1f) * 0.5f, z);
+    }
+
+    /// <summary>A viewport point (0..1) at a depth (z) in front of the camera as a world point.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        var t = Transform;
+        var vx = viewport.X * 2f - 1f;
+        var vy = viewport.Y * 2f - 1f;
+        var z = viewport.Z;
+        return t.Position + t.Forward * z + t.Right * (vx * z * TanHalf * Aspect) + t.Up * (vy * z * TanHalf);
+    }
+
+    /// <summary>A screen point in pixels at a depth (z) as a world point.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen) =>
+        ViewportToWorldPoint(new Vector3(screen.X / Screen.X, screen.Y / Screen.Y, screen.Z));
+
+    public Vector2 ScreenToViewportPoint(Vector2 screen) => new(screen.X / Screen.X, screen.Y / Screen.Y);
+}

@@ -1,0 +1,120 @@
+namespace Platform;
+
+/// <summary>
+/// The persistent key-value store. Changes are coalesced and written at the end of the frame they were made in:
+/// a temporary file, flushed, then renamed over prefs.json, with the previous good copy kept as prefs.json.bak.
+/// A damaged file is reported in the log and the good copy is read instead. Without a folder it lives in memory.
+/// </summary>
+public sealed class PrefsStore
+{
+    /// <summary>The store's file name in the data folder.</summary>
+    public const string FileName = "prefs.json";
+
+    private readonly Dictionary<string, PrefValue> values;
+    private readonly string? path;
+    private bool dirty;
+
+    internal PrefsStore(string? dataDir, EngineLog log)
+    {
+        path = dataDir is null ? null : Path.Combine(dataDir, FileName);
+        values = path is null ? new(StringComparer.Ordinal) : Load(path, log);
+    }
+
+    /// <summary>How many times the store reached the disk; lets tests see that changes were written.</summary>
+    public int WriteCount { get; private set; }
+
+    /// <summary>Every key and value, for printing and tests.</summary>
+    public IReadOnlyDictionary<string, PrefValue> All => values;
+
+    private static Dictionary<string, PrefValue> Load(string path, EngineLog log)
+    {
+        var backup = path + ".bak";
+        foreach (var candidate in new[] { path, backup })
+        {
+            if (!File.Exists(candidate))
+            {
+                continue;
+            }
+            try
+            {
+                var loaded = PrefsFile.Parse(File.ReadAllText(candidate));
+                if (candidate == backup)
+                {
+                    log.Warning($"Using the last good copy of the store: {backup}");
+                }
+                return new Dictionary<string, PrefValue>(loaded, StringComparer.Ordinal);
+            }
+            catch (Exception ex) when (ex is FormatException or IOException)
+            {
+                log.Error($"The store file {candidate} is damaged ({ex.Message}); it is not used");
+            }
+        }
+        return new(StringComparer.Ordinal);
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>An integer; a key never written (or of another type) reads as <paramref name="defaultValue"/>.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var v) && v.Type == PrefType.Int ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var v) && v.Type == PrefType.Float ? v.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var v) && v.Type == PrefType.String ? v.Text : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, new PrefValue(PrefType.Int, Int: value));
+
+    public void SetFloat(string key, float value) => Set(key, new PrefValue(PrefType.Float, Float: value));
+
+    public void SetString(string key, string value) => Set(key, new PrefValue(PrefType.String, Text: value));
+
+    public void DeleteKey(string key) => dirty |= values.Remove(key);
+
+    public void DeleteAll()
+    {
+        dirty |= values.Count > 0;
+        values.Clear();
+    }
+
+    private void Set(string key, PrefValue value)
+    {
+        if (values.TryGetValue(key, out var old) && old == value)
+        {
+            return;
+        }
+        values[key] = value;
+        dirty = true;
+    }
+
+    /// <summary>Writes pending changes now (the engine also does this at the end of every frame).</summary>
+    public void Save()
+    {
+        if (!dirty)
+        {
+            return;
+        }
+        dirty = false;
+        if (path is null)
+        {
+            return;
+        }
+        var temp = path + ".tmp";
+        var backup = path + ".bak";
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(PrefsFile.Encode(values));
+            stream.Flush(flushToDisk: true);
+        }
+        if (File.Exists(path))
+        {
+            File.Replace(temp, path, backup, ignoreMetadataErrors: true);
+        }
+        else
+        {
+            File.Move(temp, path);
+        }
+        WriteCount++;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Platform;
+
+/// <summary>The clock state of one engine: frame lengths, scale, physics accumulator and the real-time clock.</summary>
+public sealed class EngineClock
+{
+    /// <summary>A frame is never taken as longer than this, so a stall does not make the game jump.</summary>
+    public const float MaxFrameSeconds = 1f / 3f;
+
+    /// <summary>At most this many physics steps run in one frame; the rest is dropped.</summary>
+    public const int MaxStepsPerFrame = 8;
+
+    private double accumulator;
+
+    internal EngineClock(IRealClock real)
+    {
+        Real = real;
+    }
+
+    public IRealClock Real { get; }
+
+    public float DeltaTime { get; private set; }
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    public float TimeScale { get; set; } = 1f;
+
+    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    public double GameTime { get; private set; }
+
+    public double UnscaledTime { get; private set; }
+
+    public int FrameCount { get; private set; }
+
+    public double RealNow => Real.Now;
+
+    internal bool InPhysicsStep { get; set; }
+
+    internal void BeginFrame(float realDelta)
+    {
+        UnscaledDeltaTime = Math.Clamp(realDelta, 0f, MaxFrameSeconds);
+        DeltaTime = UnscaledDeltaTime * TimeScale;
+        GameTime += DeltaTime;
+        UnscaledTime += UnscaledDeltaTime;
+        Real.Advance(realDelta);
+        FrameCount++;
+        accumulator += DeltaTime;
+    }
+
+    /// <summary>Adds a frame's worth of game time to the accumulator and takes the steps it allows (for tests).</summary>
+    internal int TakePhysicsStepsAfter(float gameSeconds)
+    {
+        accumulator += gameSeconds;
+        return TakePhysicsSteps();
+    }
+
+    /// <summary>How many physics steps this frame runs; the accumulator keeps the remainder.</summary>
+    internal int TakePhysicsSteps()
+    {
+        var steps = 0;
+        while (accumulator >= FixedDeltaTime - 1e-9 && steps < MaxStepsPerFrame)
+        {
+            accumulator -= FixedDeltaTime;
+            steps++;
+        }
+        if (steps == MaxStepsPerFrame)
+        {
+            accumulator = Math.Min(accumulator, FixedDeltaTime);
+        }
+        return steps;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Platform;
+
+/// <summary>Horizontal placement of text in its rectangle; it is always centred vertically.</summary>
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,14 @@
+namespace Platform;
+
+/// <summary>A drawable interface element on an object that has a <see cref="UiRect"/>.</summary>
+public abstract class UiGraphic : Component
+{
+    /// <summary>The tint or fill colour.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>When true a press on this element is taken by the interface even if nothing reacts to it.</summary>
+    public bool BlocksPointer { get; set; }
+
+    /// <summary>The element's layout.</summary>
+    public UiRect Rect => GameObject.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{Name} has no UiRect");
+}

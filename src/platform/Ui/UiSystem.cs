@@ -1,0 +1,129 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// The interface of one engine: press capture and clicks for buttons, the draw order of interface elements,
+/// toasts, the haptic cue and the scene loader's loading screen.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly Engine engine;
+    private readonly List<UiGraphic> drawList = new();
+    private readonly List<Canvas> canvases = new();
+    private readonly List<GameObject> roots = new();
+    private readonly List<Toast> toasts = new();
+    private UiButton? pressed;
+
+    internal UiSystem(Engine engine) => this.engine = engine;
+
+    /// <summary>Raised on every click before its listeners run; the game's click sound hooks here.</summary>
+    public event Action<UiButton>? ButtonClicked;
+
+    /// <summary>The toasts on screen, oldest first.</summary>
+    public IReadOnlyList<Toast> Toasts => toasts;
+
+    /// <summary>Real time until which the haptic cue shows.</summary>
+    public double HapticUntil { get; internal set; }
+
+    /// <summary>Every toast text shown this run, for tests.</summary>
+    public List<string> ToastHistory { get; } = new();
+
+    internal void RaiseClicked(UiButton button) => ButtonClicked?.Invoke(button);
+
+    /// <summary>Shows a toast at the bottom of the window for a short (2 s) or long (3.5 s) time.</summary>
+    public void ShowToast(string text, bool longDuration)
+    {
+        var now = engine.Clock.RealNow;
+        toasts.Add(new Toast(text, now, now + (longDuration ? 3.5 : 2.0)));
+        ToastHistory.Add(text);
+    }
+
+    /// <summary>Fills the draw list: every active graphic, canvases in sort order, then tree order (later on top).</summary>
+    public IReadOnlyList<UiGraphic> CollectDrawList()
+    {
+        drawList.Clear();
+        canvases.Clear();
+        engine.Scenes.CollectRoots(roots);
+        foreach (var root in roots)
+        {
+            if (root.ActiveInHierarchy)
+            {
+                root.GetComponentsInChildrenNonAlloc(canvases);
+            }
+        }
+        canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
+        foreach (var canvas in canvases)
+        {
+            if (canvas.IsActiveAndEnabled)
+            {
+                canvas.GameObject.GetComponentsInChildrenNonAlloc(drawList);
+            }
+        }
+        return drawList;
+    }
+
+    /// <summary>The topmost button or blocking graphic under a screen point.</summary>
+    public Component? HitTest(Vector2 point)
+    {
+        var list = CollectDrawList();
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var g = list[i];
+            if (!g.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            var button = g.GameObject.GetComponent<UiButton>();
+            var takes = (button is not null && button.IsActiveAndEnabled) || g.BlocksPointer;
+            if (takes && g.Rect.ScreenRect.Contains(point))
+            {
+                return button is not null && button.IsActiveAndEnabled ? button : g;
+            }
+        }
+        return null;
+    }
+
+    internal void ProcessInput()
+    {
+        var input = engine.Input;
+        if (input.RawPointerDown)
+        {
+            var hit = HitTest(input.PointerPosition);
+            if (hit is not null)
+            {
+                input.TakenByUi = true;
+                pressed = hit as UiButton;
+                if (pressed is not null && pressed.Interactable)
+                {
+                    pressed.IsPressed = true;
+                    pressed.Transform.DoPunchScale(-0.08f, 0.15f).SetUpdate(true);
+                }
+            }
+        }
+        if (input.RawPointerUp && pressed is not null)
+        {
+            var button = pressed;
+            pressed = null;
+            button.IsPressed = false;
+            if (button.Exists && button.IsActiveAndEnabled && button.Interactable &&
+                button.Rect.ScreenRect.Contains(input.PointerPosition))
+            {
+                try
+                {
+                    button.Click();
+                }
+                catch (Exception ex)
+                {
+                    engine.Log.Error($"Button {button.Name} failed: {ex}");
+                }
+            }
+        }
+    }
+
+    internal void LateUpdate()
+    {
+        var now = engine.Clock.RealNow;
+        toasts.RemoveAll(t => t.Until <= now);
+    }
+}
