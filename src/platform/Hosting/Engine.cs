@@ -85,6 +85,9 @@ public sealed partial class Engine : IDisposable
 
     public PlatformServices Services { get; }
 
+    /// <summary>The built-in player when --autoplay is on; the game registers its strategies on it.</summary>
+    public AutoplayBot? Autoplay { get; set; }
+
     /// <summary>The scene loader with its loading screen.</summary>
     public SceneLoader Loader { get; }
 
