@@ -7,5 +7,9 @@ public static class GameSetup
     {
         engine.MakeCurrent();
         engine.Scenes.SetBuildList(BuildList.Create());
+        if (engine.Autoplay is { } bot)
+        {
+            Autoplay.Register(bot);
+        }
     }
 }

@@ -1,0 +1,10 @@
+namespace Game;
+
+/// <summary>The built-in player's strategies, one per kind of scene.</summary>
+public static class Autoplay
+{
+    public static void Register(AutoplayBot bot)
+    {
+        _ = bot;
+    }
+}
