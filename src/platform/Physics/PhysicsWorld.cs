@@ -39,7 +39,46 @@ public sealed class PhysicsWorld
         }
     }
 
-    internal void Remove(Collider c) => colliders.Remove(c);
+    internal void Remove(Collider c)
+    {
+        if (colliders.Remove(c))
+        {
+            WakeNear(c.Bounds);
+        }
+    }
+
+    /// <summary>Wakes the sleeping bodies that touch a body's colliders (something they rest on changed).</summary>
+    internal void WakeAround(Rigidbody body)
+    {
+        scratch.Clear();
+        body.GameObject.GetComponentsInChildrenNonAlloc(scratch);
+        foreach (var c in scratch.ToArray())
+        {
+            WakeNear(c.Bounds);
+        }
+    }
+
+    private void WakeNear(Bounds area)
+    {
+        var grown = new Bounds(area.Center, area.Size + new Vector3(0.1f));
+        foreach (var b in bodies)
+        {
+            if (!b.IsSleeping)
+            {
+                continue;
+            }
+            scratch.Clear();
+            b.GameObject.GetComponentsInChildrenNonAlloc(scratch);
+            foreach (var c in scratch)
+            {
+                if (c.Bounds.Intersects(grown))
+                {
+                    b.Wake();
+                    break;
+                }
+            }
+        }
+    }
 
     internal void Add(Rigidbody b)
     {
@@ -169,13 +208,13 @@ public sealed class PhysicsWorld
             v *= MathF.Max(0f, 1f - body.Drag * dt);
             t.Position += v * dt;
             v = ResolveContacts(body, v);
-            body.Velocity = v;
+            body.SetVelocityFromSimulation(v);
             if (v.LengthSquared() < 0.0025f)
             {
                 body.RestTime += dt;
                 if (body.RestTime > 0.3f)
                 {
-                    body.Velocity = Vector3.Zero;
+                    body.SetVelocityFromSimulation(Vector3.Zero);
                     body.IsSleeping = true;
                 }
             }

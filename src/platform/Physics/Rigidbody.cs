@@ -23,7 +23,26 @@ public sealed class Rigidbody : Component
 
     public bool UseGravity { get; set; } = true;
 
-    public bool IsKinematic { get; set; }
+    /// <summary>A kinematic body is moved by code only; switching it wakes the bodies that rest on or against it.</summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value)
+            {
+                return;
+            }
+            isKinematic = value;
+            Wake();
+            if (Exists && GameObject.ActiveInHierarchy)
+            {
+                GameObject.Scene.Runtime.Physics.WakeAround(this);
+            }
+        }
+    }
+
+    private bool isKinematic;
 
     public float Mass { get; set; } = 1f;
 
@@ -34,6 +53,9 @@ public sealed class Rigidbody : Component
     public bool IsSleeping { get; internal set; }
 
     internal float RestTime;
+
+    /// <summary>The simulation's own velocity update, which must not wake the body.</summary>
+    internal void SetVelocityFromSimulation(Vector3 v) => velocity = v;
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.VelocityChange)
     {

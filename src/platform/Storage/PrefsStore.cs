@@ -41,6 +41,11 @@ public sealed class PrefsStore
                 if (candidate == backup)
                 {
                     log.Warning($"Using the last good copy of the store: {backup}");
+                    // Set the damaged file aside, so the next write does not rotate it over the good copy.
+                    if (File.Exists(path))
+                    {
+                        File.Move(path, path + ".damaged", overwrite: true);
+                    }
                 }
                 return new Dictionary<string, PrefValue>(loaded, StringComparer.Ordinal);
             }
