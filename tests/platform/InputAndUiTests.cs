@@ -1,0 +1,127 @@
+using System.Numerics;
+using Platform;
+
+namespace Platform.Tests;
+
+public class InputAndUiTests
+{
+    private sealed class PressCounter : Component
+    {
+        public int Downs;
+        public int Ups;
+
+        protected internal override void OnFrame()
+        {
+            if (Input.PointerDown)
+            {
+                Downs++;
+            }
+            if (Input.PointerUp)
+            {
+                Ups++;
+            }
+        }
+    }
+
+    private static (HeadlessHost Host, PressCounter World, UiButton Button) Make()
+    {
+        PressCounter? world = null;
+        UiButton? button = null;
+        var host = EngineFixture.WithScene(() =>
+        {
+            world = new GameObject("World").AddComponent<PressCounter>();
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var b = new GameObject("Button");
+            b.Transform.SetParent(canvas.Transform, false);
+            // Bottom-left corner, 200 × 200 reference pixels = 100 × 100 screen pixels at 540 × 960.
+            b.AddComponent<UiRect>().Anchor(Vector2.Zero, Vector2.Zero, new Vector2(200, 200));
+            b.AddComponent<UiPanel>();
+            button = b.AddComponent<UiButton>();
+        });
+        return (host, world!, button!);
+    }
+
+    [Fact]
+    public void PressOnButton_IsTakenByTheInterface_ForTheWholeGesture()
+    {
+        var (host, world, button) = Make();
+        using var _ = host;
+        var clicks = 0;
+        button.AddListener(() => clicks++);
+        host.Press(new Vector2(50, 50));
+        host.DragTo(new Vector2(60, 60), 3);
+        host.Release();
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, world.Downs);
+        Assert.Equal(0, world.Ups);
+        host.Tap(new Vector2(300, 500));
+        Assert.Equal(1, world.Downs);
+        Assert.Equal(1, world.Ups);
+    }
+
+    [Fact]
+    public void ReleaseOffTheButton_OrNotInteractable_DoesNotClick()
+    {
+        var (host, _, button) = Make();
+        using var h = host;
+        var clicks = 0;
+        button.AddListener(() => clicks++);
+        host.Press(new Vector2(50, 50));
+        host.DragTo(new Vector2(400, 400), 3);
+        host.Release();
+        button.Interactable = false;
+        host.Tap(new Vector2(50, 50));
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void PointerOrigin_IsBottomLeft_WithTouchPhases()
+    {
+        using var host = EngineFixture.WithScene(() => { });
+        host.Press(new Vector2(10, 20));
+        Assert.Equal(new Vector2(10, 20), Input.PointerPosition);
+        Assert.Equal(TouchPhase.Began, Input.GetTouch(0).Phase);
+        host.Input.MoveTo(new Vector2(15, 20));
+        host.Step();
+        Assert.Equal(TouchPhase.Moved, Input.GetTouch(0).Phase);
+        Assert.Equal(new Vector2(5, 0), Input.GetTouch(0).DeltaPosition);
+        host.Input.Release();
+        host.Step();
+        Assert.Equal(TouchPhase.Ended, Input.GetTouch(0).Phase);
+        host.Step();
+        Assert.Equal(0, Input.TouchCount);
+    }
+
+    [Fact]
+    public void UiRect_ScalesReferencePixelsToTheWindow()
+    {
+        var (host, _, button) = Make();
+        using var h = host;
+        Assert.Equal(new Rect(0, 0, 100, 100), button.Rect.ScreenRect);
+        host.Engine.Input.ScreenSize = new Vector2(1080, 1920);
+        Assert.Equal(new Rect(0, 0, 200, 200), button.Rect.ScreenRect);
+    }
+
+    [Fact]
+    public void Camera_ScreenRayAndWorldToScreen_AgreeAtTheCentre()
+    {
+        Camera? camera = null;
+        using var host = EngineFixture.WithScene(() =>
+        {
+            var go = new GameObject("Cam") { Tag = "MainCamera" };
+            go.Transform.Position = new Vector3(0, 5, -5);
+            go.Transform.LookAt(Vector3.Zero);
+            camera = go.AddComponent<Camera>();
+        });
+        var centre = camera!.WorldToScreenPoint(Vector3.Zero);
+        Assert.Equal(270f, centre.X, 2);
+        Assert.Equal(480f, centre.Y, 2);
+        var ray = camera.ScreenPointToRay(new Vector2(400, 700));
+        var hitPlane = ray.Origin + ray.Direction * (-ray.Origin.Y / ray.Direction.Y);
+        var back = camera.WorldToScreenPoint(hitPlane);
+        Assert.Equal(400f, back.X, 1);
+        Assert.Equal(700f, back.Y, 1);
+        Assert.Same(camera, Camera.Main);
+    }
+}
