@@ -126,7 +126,7 @@ public sealed class GameObject : EngineObject
         {
             return own;
         }
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null)
@@ -160,7 +160,7 @@ public sealed class GameObject : EngineObject
                 list.Add(t);
             }
         }
-        foreach (var child in go.Transform.Children)
+        foreach (var child in go.Transform.ChildList)
         {
             Collect(child.GameObject, list, includeInactive);
         }

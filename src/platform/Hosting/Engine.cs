@@ -100,6 +100,9 @@ public sealed partial class Engine : IDisposable
     /// <summary>True while the app is paused (in the background or behind a full-screen ad).</summary>
     public bool IsPaused { get; private set; }
 
+    /// <summary>The active cameras in activation order.</summary>
+    public List<Camera> Cameras { get; } = new();
+
     /// <summary>Components alive now, in creation order.</summary>
     public IReadOnlyList<Component> AllComponents => components;
 

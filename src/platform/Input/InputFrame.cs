@@ -27,7 +27,11 @@ public sealed class InputFrame
         ExtraFingers.Clear();
         ExtraFingers.AddRange(other.ExtraFingers);
         Keys.Clear();
-        Keys.UnionWith(other.Keys);
+        // A typed loop: UnionWith would box the enumerator every frame.
+        foreach (var key in other.Keys)
+        {
+            Keys.Add(key);
+        }
         Pinch = other.Pinch;
     }
 }

@@ -27,7 +27,7 @@ public sealed class Camera : Component
         get
         {
             Camera? first = null;
-            foreach (var c in GameObject.FindObjectsOfType<Camera>())
+            foreach (var c in Engine.Current.Cameras)
             {
                 if (!c.IsActiveAndEnabled)
                 {
@@ -42,6 +42,10 @@ public sealed class Camera : Component
             return first;
         }
     }
+
+    protected internal override void OnActivated() => GameObject.Scene.Runtime.Cameras.Add(this);
+
+    protected internal override void OnDeactivated() => GameObject.Scene.Runtime.Cameras.Remove(this);
 
     private static Vector2 Screen => Engine.Current.Input.ScreenSize;
 

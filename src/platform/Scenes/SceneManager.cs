@@ -190,7 +190,7 @@ public sealed class SceneManager
         {
             return go;
         }
-        foreach (var child in go.Transform.Children)
+        foreach (var child in go.Transform.ChildList)
         {
             var found = FindIn(child.GameObject, name);
             if (found is not null)

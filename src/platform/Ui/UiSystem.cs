@@ -124,6 +124,12 @@ public sealed class UiSystem
     internal void LateUpdate()
     {
         var now = engine.Clock.RealNow;
-        toasts.RemoveAll(t => t.Until <= now);
+        for (var i = toasts.Count - 1; i >= 0; i--)
+        {
+            if (toasts[i].Until <= now)
+            {
+                toasts.RemoveAt(i);
+            }
+        }
     }
 }

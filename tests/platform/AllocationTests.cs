@@ -1,0 +1,43 @@
+using System.Numerics;
+using Platform;
+
+namespace Platform.Tests;
+
+public class AllocationTests
+{
+    [Fact]
+    public void IdleFrames_AllocateNothing()
+    {
+        using var host = EngineFixture.WithScene(() =>
+        {
+            var cam = new GameObject("Cam") { Tag = "MainCamera" };
+            cam.AddComponent<Camera>();
+            for (var i = 0; i < 20; i++)
+            {
+                var go = new GameObject("Box" + i);
+                go.Transform.Position = new Vector3(i, 0, 0);
+                go.AddComponent<MeshRenderer>();
+                go.AddComponent<BoxCollider>();
+            }
+            var body = new GameObject("Body").AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var label = new GameObject("Label");
+            label.Transform.SetParent(canvas.Transform, false);
+            label.AddComponent<UiRect>();
+            label.AddComponent<UiText>().Text = "idle";
+        });
+        host.Step(120);
+        _ = Camera.Main;
+        host.Engine.Ui.CollectDrawList();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            host.Engine.Step(HeadlessHost.FrameSeconds);
+            _ = Camera.Main;
+            host.Engine.Ui.CollectDrawList();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
