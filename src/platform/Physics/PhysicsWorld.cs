@@ -181,10 +181,126 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>A collider's world box, taken once per step so pair tests do not walk the transform chain again.</summary>
+    private struct Entry
+    {
+        public Collider Collider;
+        public Bounds Bounds;
+        public Rigidbody? Body;
+    }
+
+    // How far a box may move within one step and still be found by the sweep.
+    private const float SweepMargin = 0.5f;
+
+    private Entry[] entries = [];
+    private int entryCount;
+    private float widest;
+    private readonly Dictionary<Collider, int> entryIndex = new();
+    private readonly List<Collider> idle = new();
+
     internal void Simulate(float dt)
     {
-        Integrate(dt);
-        ReportTriggers();
+        if (NeedsStep())
+        {
+            BuildEntries();
+            Integrate(dt);
+            ReportTriggers();
+        }
+        else if (contacts.Count > 0)
+        {
+            // Nothing can touch anything any more: every open contact ends.
+            BuildEntries();
+            ReportTriggers();
+        }
+    }
+
+    private bool NeedsStep()
+    {
+        foreach (var b in bodies)
+        {
+            if (b.Exists && (!b.IsSleeping || b.IsKinematic))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void BuildEntries()
+    {
+        if (entries.Length < colliders.Count)
+        {
+            entries = new Entry[colliders.Count * 2];
+        }
+        entryCount = 0;
+        widest = 0;
+        idle.Clear();
+        foreach (var c in colliders)
+        {
+            if (!c.Enabled || !c.Exists)
+            {
+                idle.Add(c);
+                continue;
+            }
+            var b = c.Bounds;
+            widest = MathF.Max(widest, b.Size.X);
+            entries[entryCount++] = new Entry { Collider = c, Bounds = b, Body = c.AttachedRigidbody };
+        }
+        SortByMinX();
+        // Keep the collider list in sweep order, so the next step's sort has almost nothing to do.
+        colliders.Clear();
+        entryIndex.Clear();
+        for (var i = 0; i < entryCount; i++)
+        {
+            colliders.Add(entries[i].Collider);
+            entryIndex[entries[i].Collider] = i;
+        }
+        colliders.AddRange(idle);
+    }
+
+    /// <summary>Insertion sort: the entries arrive nearly sorted from the previous step.</summary>
+    private void SortByMinX()
+    {
+        for (var i = 1; i < entryCount; i++)
+        {
+            var e = entries[i];
+            var key = e.Bounds.Min.X;
+            var j = i - 1;
+            while (j >= 0 && entries[j].Bounds.Min.X > key)
+            {
+                entries[j + 1] = entries[j];
+                j--;
+            }
+            entries[j + 1] = e;
+        }
+    }
+
+    /// <summary>The first entry whose box may reach past <paramref name="minX"/>.</summary>
+    private int SweepStart(float minX)
+    {
+        var from = minX - widest - SweepMargin;
+        int lo = 0, hi = entryCount;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >> 1;
+            if (entries[mid].Bounds.Min.X < from)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+        return lo;
+    }
+
+    private void Refresh(Collider c)
+    {
+        if (entryIndex.TryGetValue(c, out var i))
+        {
+            entries[i].Bounds = c.Bounds;
+        }
     }
 
     private void Integrate(float dt)
@@ -236,14 +352,16 @@ public sealed class PhysicsWorld
             {
                 continue;
             }
-            foreach (var other in colliders)
+            var a = own.Bounds;
+            for (var i = SweepStart(a.Min.X); i < entryCount && entries[i].Bounds.Min.X <= a.Max.X + SweepMargin; i++)
             {
-                if (other.IsTrigger || !other.Enabled || other.AttachedRigidbody == body || !Collides(own, other))
+                ref var e = ref entries[i];
+                var other = e.Collider;
+                if (other.IsTrigger || e.Body == body || !Collides(own, other))
                 {
                     continue;
                 }
-                var a = own.Bounds;
-                var b = other.Bounds;
+                var b = e.Bounds;
                 if (!a.Intersects(b))
                 {
                     continue;
@@ -253,14 +371,16 @@ public sealed class PhysicsWorld
                 {
                     continue;
                 }
-                var otherBody = other.AttachedRigidbody;
+                var otherBody = e.Body;
                 var movable = otherBody is not null && !otherBody.IsKinematic;
                 var share = movable ? 0.5f : 1f;
                 body.Transform.Position += push * share;
+                a = own.Bounds;
                 if (movable)
                 {
                     otherBody!.Transform.Position -= push * share;
                     otherBody.Wake();
+                    e.Bounds = other.Bounds;
                 }
                 var n = Vector3.Normalize(push);
                 var into = Vector3.Dot(v, n);
@@ -272,6 +392,7 @@ public sealed class PhysicsWorld
                     v -= tangent * 0.2f;
                 }
             }
+            Refresh(own);
         }
         return v;
     }
@@ -304,34 +425,34 @@ public sealed class PhysicsWorld
     private void ReportTriggers()
     {
         seen.Clear();
-        for (var i = 0; i < colliders.Count; i++)
+        for (var i = 0; i < entryCount; i++)
         {
-            var trigger = colliders[i];
-            if (!trigger.IsTrigger || !trigger.Enabled)
+            var trigger = entries[i].Collider;
+            if (!trigger.IsTrigger || !trigger.IsActiveAndEnabled)
             {
                 continue;
             }
+            var bounds = entries[i].Bounds;
             var tb = trigger.WorldBox;
-            var bounds = tb.ToBounds();
-            var triggerBody = trigger.AttachedRigidbody;
-            for (var j = 0; j < colliders.Count; j++)
+            var triggerBody = entries[i].Body;
+            for (var j = SweepStart(bounds.Min.X); j < entryCount && entries[j].Bounds.Min.X <= bounds.Max.X + SweepMargin; j++)
             {
-                var other = colliders[j];
-                if (other == trigger || !other.Enabled || !Collides(trigger, other))
+                var other = entries[j].Collider;
+                if (j == i || !other.IsActiveAndEnabled || !Collides(trigger, other))
                 {
                     continue;
                 }
                 // As on the phone engine, a contact needs a rigid body on one side.
-                if (triggerBody is null && other.AttachedRigidbody is null)
+                if (triggerBody is null && entries[j].Body is null)
                 {
                     continue;
                 }
+                // Two triggers touching are reported once, from the first of the pair.
                 if (other.IsTrigger && j < i)
                 {
                     continue;
                 }
-                var ob = other.WorldBox;
-                if (!ob.ToBounds().Intersects(bounds) || !ob.Overlaps(tb))
+                if (!entries[j].Bounds.Intersects(bounds) || !other.WorldBox.Overlaps(tb))
                 {
                     continue;
                 }
