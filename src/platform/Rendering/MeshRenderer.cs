@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Platform;
 
 /// <summary>
@@ -29,6 +31,9 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Whether the object takes the scene's lighting; unlit draws the flat colour.</summary>
     public bool Lit { get; set; } = true;
+
+    /// <summary>Offset of the material's texture pattern in texture units (scrolling surfaces); 0 by default.</summary>
+    public Vector2 TextureOffset { get; set; }
 
     /// <summary>The opacity the renderer uses.</summary>
     public float EffectiveAlpha => Color.A * Alpha;
