@@ -83,6 +83,23 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void DisposedEngine_ItsObjectsReadAsMissing()
+    {
+        Recorder? rec = null;
+        GameObject? keep = null;
+        var host = EngineFixture.WithScene(() =>
+        {
+            rec = new GameObject("Scene object").AddComponent<Recorder>();
+            keep = new GameObject("Persistent");
+        });
+        GameObject.DontDestroyOnLoad(keep!);
+        host.Dispose();
+        Assert.True(rec == null);
+        Assert.False(rec!.GameObject);
+        Assert.False(keep);
+    }
+
+    [Fact]
     public void SceneLoad_DestroysOldScene_KeepsPersistentObjects()
     {
         GameObject? keep = null;

@@ -259,6 +259,20 @@ public sealed partial class Engine : IDisposable
     public void Dispose()
     {
         Prefs.Save();
+        // Objects of a finished engine read as missing, so static slots that held them are free for the next one.
+        var roots = new List<GameObject>();
+        Scenes.CollectRoots(roots);
+        foreach (var root in roots)
+        {
+            foreach (var t in root.GetComponentsInChildren<Transform>(includeInactive: true))
+            {
+                foreach (var c in t.GameObject.Components)
+                {
+                    c.MarkDestroyed();
+                }
+                t.GameObject.MarkDestroyed();
+            }
+        }
         Log.Dispose();
         if (current == this)
         {
