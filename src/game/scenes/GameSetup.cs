@@ -6,10 +6,23 @@ public static class GameSetup
     public static void Configure(Engine engine)
     {
         engine.MakeCurrent();
-        engine.Scenes.SetBuildList(BuildList.Create());
+        engine.Scenes.SetBuildList(BuildList.Create().Select(WithSoundManager));
         if (engine.Autoplay is { } bot)
         {
             Autoplay.Register(bot);
         }
     }
+
+    /// <summary>Writes every synthesised clip as a WAV file into <paramref name="dir"/> (--dump-audio); returns the paths.</summary>
+    public static List<string> DumpAudio(string dir) => SoundBank.Shared.Dump(dir);
+
+    /// <summary>Every scene carries the sound manager, so a run started in any scene has sound and toasts.</summary>
+    private static SceneDefinition WithSoundManager(SceneDefinition scene) => scene with
+    {
+        Build = () =>
+        {
+            SoundManagerSetup.Build();
+            scene.Build();
+        },
+    };
 }
