@@ -1,0 +1,148 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Game;
+
+/// <summary>Bad authored content: names the file, the entry and the problem.</summary>
+public sealed class ContentException(string file, string entry, string problem)
+    : Exception($"{file}: {entry}: {problem}")
+{
+    public string File { get; } = file;
+    public string Entry { get; } = entry;
+    public string Problem { get; } = problem;
+}
+
+/// <summary>
+/// The makeover's authored content: the play order, the hub and every room scene, read from content/ and checked
+/// as a whole when loaded, so a bad entry stops the game at start-up with a clear message instead of later in play.
+/// </summary>
+public sealed class MakeoverContent
+{
+    public const string OrderFile = "makeover.json";
+    public const string HubFile = "hub.json";
+    public const string RoomsFolder = "rooms";
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    private static MakeoverContent? cached;
+    private static string? cachedFolder;
+
+    private MakeoverContent(IReadOnlyList<string> roomsNames, HubContent hub, IReadOnlyDictionary<string, RoomContent> rooms)
+    {
+        RoomsNames = roomsNames;
+        Hub = hub;
+        Rooms = rooms;
+    }
+
+    /// <summary>Scene names in play order: room scenes interleaved with the match scene.</summary>
+    public IReadOnlyList<string> RoomsNames { get; }
+
+    public HubContent Hub { get; }
+
+    /// <summary>Room scenes by scene name.</summary>
+    public IReadOnlyDictionary<string, RoomContent> Rooms { get; }
+
+    /// <summary>The content of the engine's content folder, loaded once per folder.</summary>
+    public static MakeoverContent Current
+    {
+        get
+        {
+            var folder = Engine.Current.ContentDir;
+            if (cached is null || cachedFolder != folder)
+            {
+                cached = Load(folder);
+                cachedFolder = folder;
+            }
+            return cached;
+        }
+    }
+
+    /// <summary>The room of a scene; a scene with no room file is a content error.</summary>
+    public RoomContent Room(string scene) =>
+        Rooms.TryGetValue(scene, out var room)
+            ? room
+            : throw new ContentException(RoomsFolder, scene, "no room file has this scene name");
+
+    /// <summary>Reads and checks every makeover file of a content folder.</summary>
+    public static MakeoverContent Load(string folder)
+    {
+        var order = Read<PlayOrder>(folder, OrderFile);
+        var hub = Read<HubContent>(folder, HubFile);
+        var rooms = new Dictionary<string, RoomContent>(StringComparer.Ordinal);
+        var names = new ItemNames();
+        ContentCheck.Hub(new ContentCheck(HubFile, names), hub);
+        var roomDir = Path.Combine(folder, RoomsFolder);
+        var files = Directory.Exists(roomDir) ? Directory.GetFiles(roomDir, "*.json").Order(StringComparer.Ordinal).ToList() : [];
+        foreach (var path in files)
+        {
+            var file = RoomsFolder + "/" + Path.GetFileName(path);
+            var room = Read<RoomContent>(folder, file);
+            ContentCheck.Room(new ContentCheck(file, names), room);
+            if (!rooms.TryAdd(room.scene, room))
+            {
+                throw new ContentException(file, "scene", $"\"{room.scene}\" has a room file already");
+            }
+        }
+        CheckOrder(order, rooms);
+        return new MakeoverContent(order.roomsNames, hub, rooms);
+    }
+
+    private static void CheckOrder(PlayOrder order, Dictionary<string, RoomContent> rooms)
+    {
+        if (order.roomsNames.Count == 0)
+        {
+            throw new ContentException(OrderFile, "roomsNames", "the play order is empty");
+        }
+        for (var i = 0; i < order.roomsNames.Count; i++)
+        {
+            var name = order.roomsNames[i];
+            if (name != BuildList.Match && !rooms.ContainsKey(name))
+            {
+                throw new ContentException(OrderFile, $"roomsNames[{i}]", $"\"{name}\" is neither a room scene nor the match scene");
+            }
+        }
+    }
+
+    private static T Read<T>(string folder, string file)
+    {
+        var path = Path.Combine(folder, file);
+        if (!System.IO.File.Exists(path))
+        {
+            throw new ContentException(file, "file", "is missing");
+        }
+        try
+        {
+            return JsonSerializer.Deserialize<T>(System.IO.File.ReadAllText(path), Json)
+                ?? throw new ContentException(file, "file", "is empty");
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(file, e.Path ?? "$", e.Message);
+        }
+    }
+
+    private sealed record PlayOrder
+    {
+        public List<string> roomsNames { get; init; } = [];
+    }
+}
+
+/// <summary>Every itemName of the game with where it was first used: equal names would share stored keys.</summary>
+internal sealed class ItemNames
+{
+    private readonly Dictionary<string, string> seen = new(StringComparer.Ordinal);
+
+    public void Claim(string name, string file, string entry)
+    {
+        if (seen.TryGetValue(name, out var first))
+        {
+            throw new ContentException(file, entry, $"duplicate itemName \"{name}\" (first used in {first})");
+        }
+        seen[name] = $"{file} {entry}";
+    }
+}
