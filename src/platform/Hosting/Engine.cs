@@ -174,7 +174,10 @@ public sealed partial class Engine : IDisposable
         }
     }
 
-    /// <summary>Tells every component the app went to the background or came back.</summary>
+    /// <summary>
+    /// Tells every component the app went to the background or came back. While paused, game time stands still
+    /// (as on a phone, where nothing of the game runs behind a full-screen ad); real time goes on.
+    /// </summary>
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused)
@@ -182,6 +185,7 @@ public sealed partial class Engine : IDisposable
             return;
         }
         IsPaused = paused;
+        Clock.Frozen = paused;
         Audio.ListenerPaused = paused;
         foreach (var c in Snapshot())
         {
