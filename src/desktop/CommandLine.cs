@@ -15,12 +15,12 @@ internal sealed class CommandLine
 
     private readonly RootCommand root = new("Makeover & Match: renovate rooms and play a goods triple-match.");
     private readonly Option<bool> headless = new("--headless") { Description = "No window and no audio device; frames are stepped at 1/60 s as fast as the machine allows" };
-    private readonly Option<int?> frames = new("--frames") { Description = "Quit after N frames", HelpName = "N" };
+    private readonly Option<int?> frames = new("--frames") { Description = "Quit after N frames", HelpName = "N", CustomParser = WholeNumber };
     private readonly Option<string?> scene = new("--scene") { Description = "Start in that scene instead of build index 0", HelpName = "NAME" };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "The built-in player plays through the real input path, scene after scene" };
     private readonly Option<bool> monkey = new("--monkey") { Description = "Random presses, drags and releases (seeded by --seed), a soak test" };
     private readonly Option<string?> dataDir = new("--data-dir") { Description = "Where the store, the log and the event files live", HelpName = "DIR" };
-    private readonly Option<int?> seed = new("--seed") { Description = "Seed of every random draw (default: a fresh one, written to the log)", HelpName = "S" };
+    private readonly Option<int?> seed = new("--seed") { Description = "Seed of every random draw (default: a fresh one, written to the log)", HelpName = "S", CustomParser = WholeNumber };
     private readonly Option<string?> screenshot = new("--screenshot") { Description = "Window mode: save the last frame as PNG before quitting", HelpName = "FILE" };
     private readonly Option<bool> printPrefs = new("--print-prefs") { Description = "Print every stored key with its type and value as one JSON object, then exit" };
     private readonly Option<bool> listScenes = new("--list-scenes") { Description = "Print the build list (index, name, kind), then exit" };
@@ -33,13 +33,6 @@ internal sealed class CommandLine
 
     public CommandLine()
     {
-        frames.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int?>() is < 1)
-            {
-                r.AddError("--frames must be at least 1");
-            }
-        });
         platform.Validators.Add(r =>
         {
             if (ParsePlatform(r.GetValueOrDefault<string>()) is null)
@@ -113,6 +106,10 @@ internal sealed class CommandLine
 
     private static string? Conflicts(LaunchOptions o)
     {
+        if (o.Frames is < 1)
+        {
+            return "--frames must be at least 1";
+        }
         if (o.Autoplay && o.Monkey)
         {
             return "--autoplay and --monkey both drive the input; choose one";
@@ -129,6 +126,17 @@ internal sealed class CommandLine
         {
             return "--scene needs a scene name";
         }
+        return null;
+    }
+
+    private static int? WholeNumber(ArgumentResult r)
+    {
+        var token = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+        {
+            return value;
+        }
+        r.AddError($"{((OptionResult)r.Parent!).Option.Name} needs a whole number, not \"{token}\"");
         return null;
     }
 

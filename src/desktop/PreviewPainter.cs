@@ -1,9 +1,9 @@
 using System.Numerics;
 using Platform;
 using Raylib_cs;
-using Transform = Platform.Transform;
 using Color = Platform.Color;
 using Mesh = Platform.Mesh;
+using Transform = Platform.Transform;
 
 namespace Desktop;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Platform;
 using Raylib_cs;
-using Transform = Platform.Transform;
 using Camera = Platform.Camera;
 using Color = Platform.Color;
 using Mesh = Platform.Mesh;
+using Transform = Platform.Transform;
 
 namespace Desktop;
 

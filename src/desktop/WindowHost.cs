@@ -3,8 +3,8 @@ using System.Globalization;
 using System.Numerics;
 using Platform;
 using Raylib_cs;
-using Transform = Platform.Transform;
 using RColor = Raylib_cs.Color;
+using Transform = Platform.Transform;
 
 namespace Desktop;
 
