@@ -72,16 +72,10 @@ internal static class Launcher
             }
             return 0;
         }
-        if (GameSetup.AudioDumper is not { } dump)
-        {
-            error.WriteLine("error: this build has no sound dump yet (--dump-audio)");
-            return Fatal;
-        }
         try
         {
-            Directory.CreateDirectory(options.DumpAudio!);
-            dump(host.Engine, options.DumpAudio!);
-            output.WriteLine($"sounds written to {options.DumpAudio}");
+            var files = GameSetup.DumpAudio(options.DumpAudio!);
+            output.WriteLine($"{files.Count} sounds written to {options.DumpAudio}");
             return 0;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -3,9 +3,6 @@ namespace Game;
 /// <summary>Puts the game into an engine: the build list and the game-wide hooks. The window and the tests both call it.</summary>
 public static class GameSetup
 {
-    /// <summary>Writes the game's synthesised sounds as WAV files into a folder (--dump-audio); the sound code sets it.</summary>
-    public static Action<Engine, string>? AudioDumper;
-
     public static void Configure(Engine engine)
     {
         engine.MakeCurrent();
