@@ -6,5 +6,6 @@ public enum Waveform
     Sine,
     Triangle,
     Square,
+    Saw,
     Noise,
 }

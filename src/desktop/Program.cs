@@ -1,1 +1,0 @@
-return Desktop.Launcher.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,134 @@
+namespace Game;
+
+/// <summary>
+/// The controller of one makeover scene: holds the stage, receives every finished action on a room object,
+/// animates the object to where it belongs and runs the stage checks. The hub (main interior) and the room scenes
+/// share it; <see cref="isMainInterior"/> tells them apart.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    private static readonly EngineLocal<GameManager> current = new();
+
+    /// <summary>The scene's controller; each run (and each test engine) has its own.</summary>
+    public static GameManager? instance
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
+
+    public GameState CurrentState;
+    public VELT_DragAndDrop? vELT_DragAndDrop;
+    public CameraSystem? cameraSystem;
+    public SmoothCameraSwitch? smoothcamera;
+    public VELT_LevelHandler? rooms;
+    public string[] roomsNames = [];
+    public VELT_ObjectsManager? vELT_ObjectsManager;
+    public bool isDebuggingMode;
+    public Transform?[] SectionCamPosition = [];
+    public Transform?[] playersectionpos = [];
+    public ParticlesUsed particles = new();
+    public GameObject? completeParticle;
+    public bool isMainInterior;
+    public CharacterMovement? _chrcontroller;
+    public VELT_LevelHandler?[] totalRooms = [];
+    public bool isGamePause;
+    public GameObject? boxhand;
+    public GameObject? doorhand;
+    public GameObject?[] disableAllVideo = [];
+    public bool trashreward;
+    public bool placementAd;
+    public GameObject? ingamecharacter;
+    public int editCount;
+    public bool isClickedPlayButton;
+    public Routine? tempCoroutine;
+    public Vector3 startPos;
+    public Vector3 endPos;
+    public bool starbtn;
+    public int tempindex;
+    public bool toggle;
+    public int EditableItemsProgressCounter;
+
+    /// <summary>The debugging grant: what a developer gets at every start with the debugging switch on.</summary>
+    private const int DebugGems = 100;
+    private const int DebugStars = 100;
+    private const int DebugTickets = 10;
+
+    private const int HubMusic = 1;
+    private const int RoomMusic = 2;
+
+    protected override void OnCreated()
+    {
+        if (instance == null)
+        {
+            instance = this;
+        }
+        Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isSectionLocked, 0), 1);
+        if (vELT_DragAndDrop == null)
+        {
+            vELT_DragAndDrop = GetComponent<VELT_DragAndDrop>();
+        }
+        CurrentState = isMainInterior ? GameState.RemoveItems : GameState.TrashWork;
+        // The grant stands in for the authoring editor's: it needs both the scene's switch and --dev.
+        if (isDebuggingMode && Application.IsDevelopment)
+        {
+            VELT_Pref.AddGems(DebugGems);
+            VELT_Pref.AddStars(DebugStars);
+            VELT_Pref.AddTickets(DebugTickets);
+            VELT_Pref.SetTrashObject(1);
+        }
+        Haptics.Init();
+    }
+
+    protected override void OnActivated()
+    {
+        if (isMainInterior)
+        {
+            var active = Prefs.GetInt(VELT_Pref.currentMainRoomNumber);
+            for (var i = 0; i < totalRooms.Length; i++)
+            {
+                var room = totalRooms[i];
+                if (room != null)
+                {
+                    room.GameObject.SetActive(i == active);
+                }
+            }
+        }
+        var sound = VELT_SoundManager.instance;
+        if (sound != null)
+        {
+            sound.PlayBGM(isMainInterior ? HubMusic : RoomMusic);
+        }
+    }
+
+    protected override void OnStarted()
+    {
+        ChangeCamera();
+        var ui = UIManager.instance;
+        if (ui != null && rooms != null)
+        {
+            ui.ShowLevelProgressBar(rooms.trashObjects.Count, rooms.totalTrashCount, GameProgress.TrashWork);
+        }
+        if (isMainInterior && Prefs.GetInt(MakeoverKeys.MainTutorial) == 1)
+        {
+            ingamecharacter.Show(true);
+            var tutorial = TutorailState.instance;
+            if (tutorial != null)
+            {
+                tutorial.terrace.Show(false);
+            }
+        }
+        if (isMainInterior)
+        {
+            editCount = Prefs.GetInt(MakeoverKeys.Count);
+        }
+        var ads = MaxAdManager.Instance;
+        if (ads != null)
+        {
+            ads.GPInvokeBanner();
+            if (ads.disableallads_Ads4)
+            {
+                disableAllVideo.ShowAll(false);
+            }
+        }
+    }
+}

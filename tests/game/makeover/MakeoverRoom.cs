@@ -1,0 +1,140 @@
+using System.Numerics;
+using Platform;
+
+namespace Game.Tests;
+
+/// <summary>
+/// A small room scene for the stage machine: two trash pieces and a trash box, two old items, two editable items and
+/// a delivery box with two new items, under a real display. Options shape the scene before it is built.
+/// </summary>
+internal sealed class MakeoverRoom : IDisposable
+{
+    public readonly HeadlessHost Host;
+    public GameManager Manager = null!;
+    public UIManager Ui = null!;
+    public VELT_LevelHandler Room = null!;
+    public GameObject TrashBox = null!;
+    public Transform DropPoint = null!;
+    public VELT_ObjectsManager TrashBoxItem = null!;
+    public List<GameObject> Trash = new();
+    public List<GameObject> OldItems = new();
+    public List<GameObject> RemovalProps = new();
+    public List<VELT_ObjectsManager> Editables = new();
+    public VELT_ObjectsManager SpawnBox = null!;
+    public List<GameObject> NewItems = new();
+    public List<Transform> Places = new();
+
+    public MakeoverRoom(int trash = 2, int newItems = 2, bool mainInterior = false, EngineOptions? options = null,
+        Action<MakeoverRoom>? configure = null)
+    {
+        Host = new HeadlessHost(options);
+        Host.Engine.Scenes.SetBuildList(
+        [
+            new SceneDefinition("Room", SceneKind.Room, () => Build(trash, newItems, mainInterior, configure)),
+            new SceneDefinition("Other", SceneKind.Other, () => { }),
+        ]);
+        Host.LoadScene("Room");
+    }
+
+    private void Build(int trash, int newItems, bool mainInterior, Action<MakeoverRoom>? configure)
+    {
+        SceneKit.Camera(new Vector3(0, 6, -8), Vector3.Zero);
+        Ui = MakeoverHud.Build(mainInterior, LinkSettings.None);
+        var room = SceneKit.Empty("Room");
+        Room = room.AddComponent<VELT_LevelHandler>();
+        Room.isMainInterior = mainInterior;
+
+        TrashBox = SceneKit.Empty("Trash Box", room.Transform, new Vector3(3, 0, 0));
+        TrashBox.AddComponent<Animator>();
+        TrashBox.AddComponent<ScaleAnimation>();
+        TrashBoxItem = TrashBox.AddComponent<VELT_ObjectsManager>();
+        DropPoint = SceneKit.Empty("Drop Point", TrashBox.Transform, new Vector3(0, 1, 0)).Transform;
+        Filler(TrashBoxItem, TrashBox.Transform);
+        Room.trashBox = TrashBox;
+        for (var i = 0; i < trash; i++)
+        {
+            var piece = SceneKit.Empty("Trash " + i, room.Transform, new Vector3(-2 + i, 0, 0));
+            Trash.Add(piece);
+        }
+        Room.trashObjects = new List<GameObject>(Trash);
+        Room.totalTrashCount = trash;
+
+        for (var i = 0; i < 2; i++)
+        {
+            var item = SceneKit.Empty("Old " + i, room.Transform, new Vector3(i, 0, 2));
+            var prop = SceneKit.Empty("Prop " + i, item.Transform);
+            OldItems.Add(item);
+            RemovalProps.Add(prop);
+        }
+        Room.removeItem = new List<GameObject>(OldItems);
+        Room.totalRemovableCount = OldItems.Count;
+
+        var buttons = SceneKit.Empty("Edit Buttons", room.Transform);
+        Room.editableItemButtonParent = buttons;
+        for (var i = 0; i < 2; i++)
+        {
+            var item = SceneKit.Empty("Editable " + i, room.Transform).AddComponent<VELT_ObjectsManager>();
+            item.itemData = new ItemData { itemName = "Editable" + i };
+            Editables.Add(item);
+        }
+        Room.level_EditableItems = new List<VELT_ObjectsManager>(Editables);
+        Room.totalEditableItemsCount = Editables.Count;
+
+        var spawn = SceneKit.Empty("Delivery Box", room.Transform, new Vector3(0, 0, -2));
+        SpawnBox = spawn.AddComponent<VELT_ObjectsManager>();
+        SpawnBox.SpawnBoxAnimator = spawn.AddComponent<Animator>();
+        SpawnBox.totalPlacementItemCount = newItems;
+        Filler(SpawnBox, spawn.Transform);
+        Room.levelSpawnBoxes = [spawn];
+        for (var i = 0; i < newItems; i++)
+        {
+            var index = i;
+            SpawnBox.levelPlacementPrefabs.Add(new Template("New " + index, () => new GameObject("New " + index)));
+            NewItems.Add(SceneKit.Empty("New " + i, room.Transform, new Vector3(i, 0, -2)));
+            Places.Add(SceneKit.Empty("Place " + i, room.Transform, new Vector3(i, 0, 4)).Transform);
+        }
+        Room.finalLevelPlacementItems = new List<GameObject>(NewItems);
+
+        var controller = SceneKit.Empty("Game Manager");
+        controller.AddComponent<VELT_DragAndDrop>();
+        Manager = controller.AddComponent<GameManager>();
+        Manager.rooms = Room;
+        Manager.isMainInterior = mainInterior;
+        Manager.roomsNames = ["Room", "Other"];
+        Manager.completeParticle = SceneKit.Empty("Confetti");
+        Manager.completeParticle.SetActive(false);
+        configure?.Invoke(this);
+    }
+
+    private static void Filler(VELT_ObjectsManager box, Transform parent)
+    {
+        box.startPoint = SceneKit.Empty("Filler Start", parent, Vector3.Zero).Transform;
+        box.endPoint = SceneKit.Empty("Filler End", parent, new Vector3(0, 2, 0)).Transform;
+        box.fillerBox = SceneKit.Empty("Filler", parent);
+    }
+
+    /// <summary>Drops a trash piece on the trash box.</summary>
+    public void DropTrash(int i) =>
+        Manager.SetObjectPosition(Trash[i].Transform, null, DropPoint, Vector3.Zero, GameState.TrashWork);
+
+    /// <summary>Taps an old item away.</summary>
+    public void Remove(int i) =>
+        Manager.SetObjectPosition(OldItems[i].Transform, RemovalProps[i].Transform, null, Vector3.UnitY, GameState.RemoveItems);
+
+    /// <summary>Places a new item on its place.</summary>
+    public void Place(int i) =>
+        Manager.SetObjectPosition(NewItems[i].Transform, null, Places[i], Vector3.Zero, GameState.StartPlacemest);
+
+    /// <summary>Finishes editing an item and closes its bar.</summary>
+    public void Edit(int i)
+    {
+        Editables[i].editableItemsData.isEditingDone = true;
+        Manager.CheckState(null, null, GameState.isEditing);
+    }
+
+    public void RunMs(int milliseconds) => Host.RunSeconds(milliseconds / 1000f);
+
+    public string Percent => Ui.ProgressText!.Text;
+
+    public void Dispose() => Host.Dispose();
+}

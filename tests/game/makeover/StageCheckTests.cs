@@ -1,0 +1,150 @@
+using System.Numerics;
+using Platform;
+
+namespace Game.Tests;
+
+public class StageCheckTests
+{
+    [Fact]
+    public void LastTrash_ClosesTheBoxAfter300ms_HidesTheBarAfter1s_ShowsOldItemsAfter2sMore()
+    {
+        using var room = new MakeoverRoom(trash: 1);
+        room.DropTrash(0);
+        room.RunMs(280);
+        Assert.True(room.Trash[0].ActiveSelf);
+        Assert.Equal(GameState.TrashWork, room.Manager.CurrentState);
+        room.RunMs(40);
+        Assert.False(room.Trash[0].ActiveSelf);
+        Assert.Equal(GameState.RemoveItems, room.Manager.CurrentState);
+        Assert.True(room.TrashBox.GetComponent<Animator>()!.GetBool("CloseBox"));
+        room.RunMs(600);
+        Assert.Equal("100%", room.Percent);
+        room.RunMs(400);
+        Assert.False(room.Ui.fillerParent!.ActiveSelf);
+        Assert.Equal("0%", room.Percent);
+        room.RunMs(1900);
+        Assert.True(room.TrashBox.ActiveSelf);
+        room.RunMs(150);
+        Assert.False(room.TrashBox.ActiveSelf);
+        Assert.All(room.OldItems, item => Assert.True(item.ActiveSelf));
+        Assert.True(room.Ui.fillerParent.ActiveSelf);
+        Assert.True(room.Manager.cameraSystem == null || room.Manager.cameraSystem.isStopMoving);
+    }
+
+    [Fact]
+    public void PausedGame_DoesNotSlowTheRealTimeWaits()
+    {
+        using var room = new MakeoverRoom(trash: 1);
+        room.Ui.LevelPause(true);
+        Assert.Equal(0.1f, Time.TimeScale);
+        room.DropTrash(0);
+        room.RunMs(320);
+        Assert.False(room.Trash[0].ActiveSelf);
+        Assert.Equal(GameState.RemoveItems, room.Manager.CurrentState);
+    }
+
+    [Fact]
+    public void TwoDropsWithin300ms_EachRunHidesItsOwnObject_OnlyTheEmptyListSwitchesTheStage()
+    {
+        using var room = new MakeoverRoom(trash: 3);
+        room.DropTrash(0);
+        room.RunMs(150);
+        room.DropTrash(1);
+        room.RunMs(170);
+        Assert.False(room.Trash[0].ActiveSelf);
+        Assert.True(room.Trash[1].ActiveSelf);
+        room.RunMs(150);
+        Assert.False(room.Trash[1].ActiveSelf);
+        Assert.Equal(GameState.TrashWork, room.Manager.CurrentState);
+        Assert.Equal([room.Trash[2]], room.Room.trashObjects);
+    }
+
+    [Fact]
+    public void TrashDroppedOutsideTheBox_FliesHomeAndStartsNoCheck_AndCountedTrashIsIgnored()
+    {
+        using var room = new MakeoverRoom(trash: 2);
+        var home = SceneKit.Empty("Home", null, new Vector3(-5, 0, 0)).Transform;
+        room.Trash[0].Transform.Position = new Vector3(1, 1, 1);
+        room.Manager.SetObjectPosition(room.Trash[0].Transform, home, null, Vector3.Zero, GameState.TrashWork);
+        room.RunMs(1000);
+        Assert.Equal(home.Position, room.Trash[0].Transform.Position);
+        Assert.True(room.Trash[0].ActiveSelf);
+        Assert.Equal(2, room.Room.trashObjects.Count);
+
+        room.DropTrash(1);
+        room.RunMs(500);
+        room.DropTrash(1);
+        room.RunMs(500);
+        Assert.Equal([room.Trash[0]], room.Room.trashObjects);
+        Assert.Equal(GameState.TrashWork, room.Manager.CurrentState);
+    }
+
+    [Fact]
+    public void WholeRoom_PaysOnce_CountsTheRoom_AndShowsTheCompletionPanel()
+    {
+        using var room = new MakeoverRoom(trash: 1, newItems: 2);
+        room.DropTrash(0);
+        room.RunMs(3500);
+        room.Remove(0);
+        room.Remove(1);
+        room.RunMs(320);
+        Assert.Equal(GameState.EditItems, room.Manager.CurrentState);
+        Assert.True(room.Room.editableItemButtonParent!.ActiveSelf);
+        room.RunMs(2000);
+
+        room.Edit(0);
+        room.RunMs(100);
+        Assert.Equal(GameState.EditItems, room.Manager.CurrentState);
+        room.Manager.CurrentState = GameState.isEditing;
+        room.Edit(1);
+        room.RunMs(100);
+        Assert.Equal(GameState.BoxOpenning, room.Manager.CurrentState);
+        Assert.True(room.Ui.completeEditingButton == null || room.Ui.completeEditingButton.ActiveSelf);
+        room.RunMs(2100);
+        Assert.Equal("0%", room.Percent);
+
+        room.Manager.CurrentState = GameState.StartPlacemest;
+        room.Place(0);
+        room.RunMs(700);
+        Assert.Equal("50%", room.Percent);
+        room.Place(1);
+        room.RunMs(1250);
+        Assert.Equal(GameState.StartPlacemest, room.Manager.CurrentState);
+        room.RunMs(100);
+        Assert.Equal(GameState.Complete, room.Manager.CurrentState);
+        Assert.Equal(8, VELT_Pref.TotalGems());
+        Assert.Equal(7, VELT_Pref.TotalStars());
+        Assert.True(room.Manager.completeParticle!.ActiveSelf);
+        room.RunMs(1000);
+        Assert.Equal(1, Prefs.GetInt(VELT_Pref.CurrentRoomNumber));
+        Assert.True(room.SpawnBox.SpawnBoxAnimator!.GetBool("Crushed"));
+        Assert.False(room.SpawnBox.fillerBox!.ActiveSelf);
+        room.RunMs(1500);
+        Assert.True(room.Ui.levelCompletePanel!.ActiveSelf);
+        Assert.Equal(1, Prefs.GetInt("MainTutorial"));
+        Assert.Equal(1, Prefs.GetInt(VELT_Pref.trashObject));
+
+        // A later check that finds the list empty pays again, but the room is counted once.
+        room.Manager.CheckState(null, room.Room.finalLevelPlacementItems, GameState.StartPlacemest);
+        room.RunMs(4000);
+        Assert.Equal(16, VELT_Pref.TotalGems());
+        Assert.Equal(1, Prefs.GetInt(VELT_Pref.CurrentRoomNumber));
+        Assert.Equal(1, Prefs.GetInt(VELT_Pref.trashObject));
+    }
+
+    [Fact]
+    public void AnErrorInsideACheck_EndsThatCheckOnly_AndIsLogged()
+    {
+        using var room = new MakeoverRoom(trash: 2);
+        room.Manager.rooms = null;
+        room.Manager.CheckState(room.Trash[0], [], GameState.TrashWork);
+        room.RunMs(500);
+        Assert.Contains(room.Host.Engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("TrashWork"));
+        Assert.Equal(GameState.TrashWork, room.Manager.CurrentState);
+
+        room.Manager.rooms = room.Room;
+        room.DropTrash(0);
+        room.RunMs(320);
+        Assert.False(room.Trash[0].ActiveSelf);
+    }
+}
