@@ -12,7 +12,6 @@ public static class Oscillator
             Waveform.Sine => MathF.Sin(p * MathF.Tau),
             Waveform.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
             Waveform.Square => p < 0.5f ? 1f : -1f,
-            Waveform.Saw => 2f * p - 1f,
             _ => noise.Next(),
         };
     }

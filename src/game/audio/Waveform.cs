@@ -6,6 +6,5 @@ public enum Waveform
     Sine,
     Triangle,
     Square,
-    Saw,
     Noise,
 }

@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Globalization;
+
 namespace Game;
 
 /// <summary>
@@ -43,4 +46,398 @@ public sealed class VELT_ObjectsManager : Component
     public GameObject? tempGameObject;
     public bool isSpawnedAllItems;
     public bool isFaded;
+
+    /// <summary>Alpha of a held item's parts while it stands on no valid place.</summary>
+    private const float GhostAlpha = 0.3f;
+
+    /// <summary>Where spawned items wait until the box presents them: far out of sight.</summary>
+    private static readonly Vector3 OutOfSight = new(1000, 1000, 1000);
+
+    private static string Invariant(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    protected override void OnActivated()
+    {
+        if (isSpawnerBox && spawnBoxTransform != null)
+        {
+            tempCoroutine = StartRoutine(MoveTo(spawnBoxTransform, Transform));
+        }
+        if (isStackType && StackColliderObject != null)
+        {
+            StackColliderObject.SetActive(false);
+        }
+    }
+
+    protected override void OnStarted()
+    {
+        var gm = GameManager.instance;
+        if (gm == null)
+        {
+            return;
+        }
+        vELT_DragAndDrop = gm.vELT_DragAndDrop;
+        if (gm.isMainInterior && itemData != null)
+        {
+            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, itemData.itemName, 0), 1);
+        }
+    }
+
+    /// <summary>The delivery box's slide to its place: a short pause, then one second of linear travel.</summary>
+    public IEnumerator MoveTo(Transform targetPosition, Transform ObjPosition)
+    {
+        startPos = ObjPosition.Position;
+        endPos = targetPosition.Position;
+        var t = 0f;
+        yield return new WaitForSeconds(0.1f);
+        while (t < 1f)
+        {
+            ObjPosition.Position = startPos + (endPos - startPos) * t;
+            t += Time.DeltaTime;
+            yield return null;
+        }
+        ObjPosition.Position = targetPosition.Position;
+        StopRoutine(tempCoroutine);
+        tempCoroutine = null;
+    }
+
+    public IEnumerator MoveToPosition(Transform objectToMove, Vector3 newPosition, float duration)
+    {
+        var start = objectToMove.Position;
+        for (var t = 0f; t < duration; t += Time.DeltaTime)
+        {
+            objectToMove.Position = start + (newPosition - start) * Math.Clamp(t / duration, 0f, 1f);
+            yield return null;
+        }
+        objectToMove.Position = newPosition;
+    }
+
+    public void OpenEditablebar()
+    {
+        var gm = GameManager.instance;
+        var ui = UIManager.instance;
+        if (gm == null || ui == null)
+        {
+            return;
+        }
+        var pictures = editableItemsData.objectDisplayImages;
+        var n = pictures.Length;
+        if (gm.isMainInterior)
+        {
+            // Slot 0 shows the look the item had before editing; the variants' pictures start at slot 1.
+            for (var i = 0; i < n; i++)
+            {
+                ShowPicture(ui.editableDisplayImages, i + 1, pictures[i]);
+                var price = ElementOrDefault(ui.itemPriceText, i + 1);
+                if (price != null && i + 1 < editableItemsData.objectPrices.Length)
+                {
+                    price.Text = Invariant(editableItemsData.objectPrices[i + 1]);
+                }
+            }
+            var name = itemData == null ? "" : itemData.itemName;
+            for (var k = 0; k <= n; k++)
+            {
+                var button = ElementOrDefault(ui.buyItemButtons, k);
+                if (button != null)
+                {
+                    button.SetActive(Prefs.GetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, name, k)) != 1);
+                }
+            }
+        }
+        else
+        {
+            for (var i = 0; i < n; i++)
+            {
+                ShowPicture(ui.editableDisplayImages, i, pictures[i]);
+            }
+        }
+        SetActive(ui.editableBar, true);
+        SetActive(ui.completeEditingButton, false);
+        gm.vELT_ObjectsManager = this;
+        if (gm.rooms != null)
+        {
+            foreach (var other in gm.rooms.level_EditableItems)
+            {
+                if (other != null && other != this)
+                {
+                    SetActive(EditButtonOf(other), false);
+                }
+            }
+        }
+        if (gm.isMainInterior && gm.smoothcamera != null)
+        {
+            SetTouchCameraControl(gm.smoothcamera, false);
+            gm.StartRoutine(gm.ChangeFOV(45, 2));
+            if (camera1Transform != null)
+            {
+                StartRoutine(MoveToPosition(gm.smoothcamera.Transform, camera1Transform.Position, 1));
+            }
+        }
+    }
+
+    /// <summary>Switches the finger pan of the camera carrier, which must rest while an item is being edited.</summary>
+    public static void SetTouchCameraControl(SmoothCameraSwitch carrier, bool on)
+    {
+        var control = carrier.GetComponent<TouchCameraControl>();
+        if (control != null)
+        {
+            control.Enabled = on;
+        }
+    }
+
+    /// <summary>The edit button of an item in the room: the parent of its button picture.</summary>
+    public static GameObject? EditButtonOf(VELT_ObjectsManager item)
+    {
+        var picture = item.editableItemsData.editableButtonImage;
+        return picture == null || picture.Transform.Parent == null ? null : picture.Transform.Parent.GameObject;
+    }
+
+    private static void ShowPicture(UiImage?[] slots, int index, GameObject? picture)
+    {
+        var slot = ElementOrDefault(slots, index);
+        if (slot != null)
+        {
+            slot.Preview = picture;
+        }
+    }
+
+    private static T? ElementOrDefault<T>(T?[] items, int index) where T : class =>
+        index >= 0 && index < items.Length ? items[index] : null;
+
+    private static void SetActive(GameObject? obj, bool active)
+    {
+        if (obj != null)
+        {
+            obj.SetActive(active);
+        }
+    }
+
+    public void StarButtonMethod()
+    {
+        var ui = UIManager.instance;
+        if (VELT_Pref.TotalStars() > 2)
+        {
+            if (itemData != null)
+            {
+                Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableBoughtFromStars, itemData.itemName), 1);
+            }
+            VELT_Pref.RemoveStars(3);
+            if (ui != null)
+            {
+                if (ui.starsCountText != null)
+                {
+                    ui.starsCountText.Text = Invariant(VELT_Pref.TotalStars());
+                }
+                var starEffect = ElementOrDefault(ui.attractionParticles, 2);
+                SetActive(starEffect == null ? null : starEffect.attrctionParticles, true);
+            }
+            StartRoutine(StarAction());
+        }
+        else
+        {
+            SetActive(ui == null ? null : ui.starButton, true);
+            SetActive(editableButtons, false);
+        }
+    }
+
+    public IEnumerator StarAction()
+    {
+        yield return new WaitForSecondsRealtime(2f);
+        var ui = UIManager.instance;
+        SetActive(ui == null ? null : ui.starButton, false);
+        DelayActive();
+        var gm = GameManager.instance;
+        if (gm != null)
+        {
+            gm.starbtn = false;
+        }
+    }
+
+    public void DelayActive()
+    {
+        SetActive(editableButtons, true);
+        var gm = GameManager.instance;
+        if (gm == null || gm.smoothcamera == null)
+        {
+            return;
+        }
+        SetTouchCameraControl(gm.smoothcamera, false);
+        var view = gm.smoothcamera.GetComponentInChildren<Camera>();
+        if (view != null)
+        {
+            view.FieldOfView = 45;
+        }
+        if (camera1Transform != null)
+        {
+            StartRoutine(MoveToPosition(gm.smoothcamera.Transform, camera1Transform.Position, 1));
+        }
+        if (chrTransform != null && gm._chrcontroller != null)
+        {
+            gm._chrcontroller.MoveToPoint(chrTransform);
+            gm._chrcontroller.isChrMoving = true;
+        }
+    }
+
+    public void Closebar()
+    {
+        var gm = GameManager.instance;
+        if (gm == null)
+        {
+            return;
+        }
+        if (gm.smoothcamera != null)
+        {
+            SetTouchCameraControl(gm.smoothcamera, true);
+            var view = gm.smoothcamera.GetComponentInChildren<Camera>();
+            if (view != null)
+            {
+                view.FieldOfView = 60;
+            }
+        }
+        gm.CurrentState = GameState.isEditing;
+    }
+
+    /// <summary>One tap on the delivery box: the next flap, or, once all are open, the next new item.</summary>
+    public void OpneFoldable()
+    {
+        if (x < boxFoldable.Length)
+        {
+            var flap = boxFoldable[x];
+            if (flap != null)
+            {
+                flap.SetBool("open", true);
+            }
+            x += 1;
+            return;
+        }
+        if (Prefs.GetInt("tutorialhand") == 0)
+        {
+            Prefs.SetInt("tutorialhand", 1);
+            var gm = GameManager.instance;
+            SetActive(gm == null ? null : gm.boxhand, false);
+        }
+        SpawnPlacementItems();
+        SetPlacementItemPosition();
+    }
+
+    public void SpawnPlacementItems()
+    {
+        if (isSpawnedAllItems)
+        {
+            return;
+        }
+        isSpawnedAllItems = true;
+        var gm = GameManager.instance;
+        var room = gm == null ? null : gm.rooms;
+        if (room == null)
+        {
+            return;
+        }
+        for (var k = 0; k < levelPlacementPrefabs.Count; k++)
+        {
+            tempGameObject = levelPlacementPrefabs[k].Clone(OutOfSight, Quaternion.Identity);
+            room.finalLevelPlacementItems.Add(tempGameObject);
+            totalPlacementItemCount += 1;
+            tempGameObject.Name = "Item" + Invariant(k);
+            var item = tempGameObject.GetComponent<VELT_ObjectsManager>();
+            if (item != null)
+            {
+                item.objPlacedPosition = objPlacedPosition;
+            }
+        }
+        var first = room.finalLevelPlacementItems.Count > 0 ? room.finalLevelPlacementItems[0] : null;
+        if (first != null && vELT_DragAndDrop != null)
+        {
+            vELT_DragAndDrop.levelObjects.Add(first.Transform);
+        }
+    }
+
+    public void SetPlacementItemPosition()
+    {
+        if (isObjectIsOnSpawnerBox)
+        {
+            return;
+        }
+        isObjectIsOnSpawnerBox = true;
+        var ui = UIManager.instance;
+        if (ui != null)
+        {
+            ui.PlayPopUpSound(GameRandom.Range(7, 20));
+        }
+        var gm = GameManager.instance;
+        var room = gm == null ? null : gm.rooms;
+        if (room == null || room.finalLevelPlacementItems.Count == 0)
+        {
+            return;
+        }
+        var next = room.finalLevelPlacementItems[0];
+        if (next == null)
+        {
+            return;
+        }
+        if (spawnBoxPlacementTransform != null)
+        {
+            next.Transform.Position = spawnBoxPlacementTransform.Position;
+        }
+        gm!.CurrentState = GameState.StartPlacemest;
+        var item = next.GetComponent<VELT_ObjectsManager>();
+        if (item != null)
+        {
+            item.isObjectIsOnSpawnerBox = true;
+        }
+        if (spawnParticle != null)
+        {
+            spawnParticle.Play();
+        }
+    }
+
+    /// <summary>Ghost on: every part below <paramref name="parent"/> drawn see-through. Cheap when already on.</summary>
+    public void FadeInObjects(Transform parent)
+    {
+        if (isFaded)
+        {
+            return;
+        }
+        isFaded = true;
+        SetAlphaBelow(parent, GhostAlpha);
+    }
+
+    /// <summary>Ghost off: every part below <paramref name="parent"/> drawn opaque. Cheap when already off.</summary>
+    public void FadeOutObjects(Transform parent)
+    {
+        if (!isFaded)
+        {
+            return;
+        }
+        isFaded = false;
+        SetAlphaBelow(parent, 1f);
+    }
+
+    private static void SetAlphaBelow(Transform parent, float alpha)
+    {
+        foreach (var child in parent.Children)
+        {
+            foreach (var part in child.GameObject.GetComponents<MeshRenderer>())
+            {
+                part.Alpha = alpha;
+            }
+            SetAlphaBelow(child, alpha);
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other) => ReportObstacle(other, true);
+
+    protected override void OnTriggerStay(Collider other) => ReportObstacle(other, true);
+
+    protected override void OnTriggerExit(Collider other) => ReportObstacle(other, false);
+
+    private void ReportObstacle(Collider other, bool touching)
+    {
+        if (!isCurrentDragableItem || !isItem || vELT_DragAndDrop == null)
+        {
+            return;
+        }
+        if ((vELT_DragAndDrop.avoidLayerMask & (1 << other.GameObject.Layer)) != 0)
+        {
+            vELT_DragAndDrop.isRight = touching;
+        }
+    }
 }

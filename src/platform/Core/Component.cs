@@ -99,6 +99,9 @@ public abstract class Component : EngineObject
     /// <summary>The app went to the background (<paramref name="paused"/> true) or came back.</summary>
     protected internal virtual void OnAppPause(bool paused) { }
 
+    /// <summary>The pointer went down over this object's collider, seen through the main camera (not on the interface).</summary>
+    protected internal virtual void OnMouseDown() { }
+
     // ---- scheduling ----
 
     private Engine Runtime => GameObject.Scene.Runtime;

@@ -5,7 +5,7 @@ namespace Platform;
 /// A host (the window or the headless host) calls <see cref="Step"/> once a frame.
 /// </summary>
 /// <remarks>
-/// Frame order: input sample (interface presses taken first) → starts → physics steps (each: physics-step calls,
+/// Frame order: input sample (interface presses taken first, then a world press goes to the collider under it) → starts → physics steps (each: physics-step calls,
 /// integration, trigger reports) → frame calls in execution order → routines, scheduled calls, task continuations →
 /// late frame calls → tweens, animators and particles → destruction, scene loads, store write. The host renders after.
 /// </remarks>
@@ -134,6 +134,7 @@ public sealed partial class Engine : IDisposable
             Clock.BeginFrame(realDelta);
             Input.Sample();
             Ui.ProcessInput();
+            WorldPointer.Dispatch(this);
             RunStarts();
             var steps = Clock.TakePhysicsSteps();
             for (var i = 0; i < steps; i++)
@@ -174,7 +175,10 @@ public sealed partial class Engine : IDisposable
         }
     }
 
-    /// <summary>Tells every component the app went to the background or came back.</summary>
+    /// <summary>
+    /// Tells every component the app went to the background or came back. While paused, game time stands still
+    /// (as on a phone, where nothing of the game runs behind a full-screen ad); real time goes on.
+    /// </summary>
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused)
@@ -182,6 +186,7 @@ public sealed partial class Engine : IDisposable
             return;
         }
         IsPaused = paused;
+        Clock.Frozen = paused;
         Audio.ListenerPaused = paused;
         foreach (var c in Snapshot())
         {

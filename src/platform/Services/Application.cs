@@ -19,6 +19,13 @@ public static class Application
 
     public static bool IsNetworkReachable => Services.NetworkReachable;
 
+    /// <summary>Whether the screen is kept from sleeping while the app runs.</summary>
+    public static bool KeepScreenOn
+    {
+        get => Services.KeepScreenOn;
+        set => Services.KeepScreenOn = value;
+    }
+
     /// <summary>Opens an http or https address; anything else is refused.</summary>
     public static bool OpenUrl(string url) => Services.OpenUrl(url);
 

@@ -25,6 +25,9 @@ public sealed class PlatformServices
     /// <summary>Whether the network can be reached (false with --offline).</summary>
     public bool NetworkReachable { get; set; }
 
+    /// <summary>Whether the screen is kept from sleeping while the app runs.</summary>
+    public bool KeepScreenOn { get; set; }
+
     /// <summary>The addresses opened this run, for tests.</summary>
     public List<string> OpenedUrls { get; } = new();
 

@@ -36,10 +36,13 @@ public sealed class EngineClock
 
     internal bool InPhysicsStep { get; set; }
 
+    /// <summary>True while the app is paused: game time stands still, real time goes on.</summary>
+    internal bool Frozen { get; set; }
+
     internal void BeginFrame(float realDelta)
     {
         UnscaledDeltaTime = Math.Clamp(realDelta, 0f, MaxFrameSeconds);
-        DeltaTime = UnscaledDeltaTime * TimeScale;
+        DeltaTime = Frozen ? 0f : UnscaledDeltaTime * TimeScale;
         GameTime += DeltaTime;
         UnscaledTime += UnscaledDeltaTime;
         Real.Advance(realDelta);

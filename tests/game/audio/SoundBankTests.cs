@@ -17,7 +17,7 @@ public class SoundBankTests
         {
             Assert.True(clip.Samples.Length > 0, clip.Name);
             Assert.True(ClipLevels.Rms(clip.Samples) > 0.02f, $"{clip.Name} is nearly silent");
-            Assert.True(ClipLevels.Peak(clip.Samples) <= 0.6f, $"{clip.Name} peaks at {ClipLevels.Peak(clip.Samples)}");
+            Assert.True(ClipLevels.Peak(clip.Samples) <= ClipLevels.EffectPeak + 0.001f, $"{clip.Name} peaks at {ClipLevels.Peak(clip.Samples)}");
             Assert.False(clip.Samples.Any(float.IsNaN), clip.Name);
         });
     }

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using Platform;
+
+namespace Desktop;
+
+/// <summary>The --headless loop: fixed 1/60 s frames as fast as the machine allows, no window, no audio device.</summary>
+internal static class HeadlessRunner
+{
+    public static int Run(HeadlessHost host, LaunchOptions options, TextWriter output)
+    {
+        var engine = host.Engine;
+        var profiler = options.Profile ? new Profiler() : null;
+        var stop = false;
+        void OnCancel(object? sender, ConsoleCancelEventArgs e)
+        {
+            // Ctrl-C ends the run after the frame, so the store is written and the log closed.
+            e.Cancel = true;
+            stop = true;
+        }
+        Console.CancelKeyPress += OnCancel;
+        try
+        {
+            var frame = 0;
+            while (!stop && !engine.QuitRequested && (options.Frames is not { } n || frame < n))
+            {
+                var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                host.Step();
+                var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                profiler?.Record(elapsed, 0, 0, 0, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                frame++;
+            }
+            engine.Log.Info($"Headless run ended after {frame} frames in {engine.Scenes.Active.Name}");
+        }
+        finally
+        {
+            Console.CancelKeyPress -= OnCancel;
+        }
+        if (profiler is not null)
+        {
+            output.Write(profiler.Report($"headless, scene {engine.Scenes.Active.Name}", rendered: false));
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,163 @@
+using Game;
+using Platform;
+
+namespace Desktop;
+
+/// <summary>
+/// Start-up: parse the command line, prepare the data folder, put the game into an engine, load the first scene,
+/// then hand the loop to the window or the headless runner. Errors end as one clear line and a non-zero exit code.
+/// </summary>
+internal static class Launcher
+{
+    /// <summary>Exit code of a data folder that cannot be used.</summary>
+    public const int BadDataFolder = 3;
+
+    /// <summary>Exit code of content or a scene that cannot be built.</summary>
+    public const int BadContent = 4;
+
+    /// <summary>Exit code of a fatal error while running.</summary>
+    public const int Fatal = 1;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var options = new CommandLine().Parse(args, output, error, out var exitCode);
+        if (options is null)
+        {
+            return exitCode;
+        }
+        if (DataFolder.Prepare(options.DataDir) is { } problem)
+        {
+            error.WriteLine($"error: {problem}");
+            return BadDataFolder;
+        }
+        if (options.PrintPrefs)
+        {
+            return PrintPrefs(options, output, error);
+        }
+        if (options.ListScenes || options.DumpAudio is not null)
+        {
+            return RunTool(options, output, error);
+        }
+        return options.Headless ? RunHeadless(options, output, error) : RunWindow(options, output, error);
+    }
+
+    /// <summary>Prints the store in the prefs.json format (damaged-file notes go to the error stream).</summary>
+    private static int PrintPrefs(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        using var host = new HeadlessHost(options.ToEngineOptions(echoLog: false));
+        foreach (var (level, text) in host.Engine.Log.Lines)
+        {
+            if (level != LogLevel.Info)
+            {
+                error.WriteLine(text);
+            }
+        }
+        output.WriteLine(PrefsFile.Serialize(host.Engine.Prefs.All));
+        return 0;
+    }
+
+    private static int RunTool(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        using var host = new HeadlessHost(options.ToEngineOptions(echoLog: false));
+        if (!TryConfigure(host.Engine, options, error))
+        {
+            return BadContent;
+        }
+        if (options.ListScenes)
+        {
+            var list = host.Engine.Scenes.BuildList;
+            for (var i = 0; i < list.Count; i++)
+            {
+                output.WriteLine($"{i}\t{list[i].Name}\t{list[i].Kind.ToString().ToLowerInvariant()}");
+            }
+            return 0;
+        }
+        try
+        {
+            var files = GameSetup.DumpAudio(options.DumpAudio!);
+            output.WriteLine($"{files.Count} sounds written to {options.DumpAudio}");
+            return 0;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"error: cannot write the sounds to {options.DumpAudio} ({ex.Message})");
+            return Fatal;
+        }
+    }
+
+    private static int RunHeadless(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        using var host = new HeadlessHost(options.ToEngineOptions(echoLog: true));
+        if (!Start(host.Engine, options, error))
+        {
+            return BadContent;
+        }
+        return HeadlessRunner.Run(host, options, output);
+    }
+
+    private static int RunWindow(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        using var engine = new Engine(options.ToEngineOptions(echoLog: true));
+        engine.Attach();
+        engine.Services.LaunchUrls = true;
+        if (!Start(engine, options, error))
+        {
+            return BadContent;
+        }
+        return new WindowHost(engine, options, output).Run();
+    }
+
+    /// <summary>Bots, the game's setup and the first scene. False (with the reason printed) when the game cannot start.</summary>
+    private static bool Start(Engine engine, LaunchOptions options, TextWriter error)
+    {
+        engine.Log.Info($"Makeover & Match {engine.Services.Version}: data folder {options.DataDir}, seed {options.Seed}, platform {options.Platform}");
+        if (options.Autoplay)
+        {
+            // Before the game's setup, so the game can register its strategies on it.
+            engine.Autoplay = new AutoplayBot(engine);
+        }
+        if (!TryConfigure(engine, options, error))
+        {
+            return false;
+        }
+        if (options.Monkey)
+        {
+            _ = new MonkeyBot(engine, options.Seed);
+        }
+        var list = engine.Scenes.BuildList;
+        if (list.Count == 0)
+        {
+            error.WriteLine("error: the build list is empty");
+            return false;
+        }
+        var first = options.Scene ?? list[0].Name;
+        if (engine.Scenes.IndexOf(first) < 0)
+        {
+            error.WriteLine($"error: no scene named \"{first}\" (--list-scenes prints the build list)");
+            return false;
+        }
+        return Guard(error, options.Dev, () => engine.Scenes.LoadNow(first));
+    }
+
+    private static bool TryConfigure(Engine engine, LaunchOptions options, TextWriter error) =>
+        Guard(error, options.Dev, () => GameSetup.Configure(engine));
+
+    private static bool Guard(TextWriter error, bool dev, Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception ex)
+        {
+            // Content problems carry a message that names the file, the entry and the problem; a trace only in --dev.
+            error.WriteLine($"error: {ex.Message}");
+            if (dev)
+            {
+                error.WriteLine(ex);
+            }
+            return false;
+        }
+    }
+}

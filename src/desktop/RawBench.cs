@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Numerics;
+using Platform;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// --bench-raw: draws the first scene's meshes with the same shader and the same uploaded meshes, once through the
+/// renderer and once with bare library calls (matrices, colours and uniforms worked out in advance), so the
+/// renderer's own cost reads as a ratio.
+/// </summary>
+internal static class RawBench
+{
+    private readonly record struct Item(Raylib_cs.Mesh Mesh, Matrix4x4 Transposed, Raylib_cs.Color Color, int Triangles);
+
+    public static unsafe int Run(Engine engine, Renderer renderer, int frames, TextWriter output)
+    {
+        engine.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var batch = new Renderer.Batch();
+        renderer.Collect(engine, batch, []);
+        var camera = batch.MainCamera ?? throw new InvalidOperationException("the scene has no camera to benchmark");
+        var t = camera.Transform;
+        var mirror = Matrix4x4.CreateScale(1, 1, -1);
+        var items = batch.Meshes
+            .Where(static r => r.EffectiveAlpha > 0.004f)
+            .OrderBy(static r => r.EffectiveAlpha < 0.995f ? 1 : 0)
+            .Select(r => new Item(renderer.Meshes.Get(r.Mesh), Matrix4x4.Transpose(r.Transform.LocalToWorldMatrix * mirror), GlColor.From(r.Color.WithAlpha(r.EffectiveAlpha)), r.Mesh.TriangleCount))
+            .ToArray();
+
+        // Through the renderer: 3D only, the same work the game's frame does for its world.
+        var ours = Measure(frames, () => renderer.DrawView(batch, t.Position, t.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, camera.Background), GlColor.From(camera.Background));
+
+        var shader = renderer.Shader;
+        var material = renderer.Material;
+        var view = new Camera3D(Gl(t.Position), Gl(t.Position + t.Forward), Gl(t.Up), camera.FieldOfView, CameraProjection.Perspective);
+        var raw = Measure(frames, () =>
+        {
+            Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+            Raylib.BeginMode3D(view);
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(0);
+            foreach (var item in items)
+            {
+                material.Maps[(int)MaterialMapIndex.Albedo].Color = item.Color;
+                Raylib.DrawMesh(item.Mesh, material, item.Transposed);
+            }
+            Raylib.EndMode3D();
+            Rlgl.SetCullFace(1);
+        }, GlColor.From(camera.Background));
+        _ = shader;
+
+        var triangles = items.Sum(static i => i.Triangles);
+        output.WriteLine($"bench: {items.Length} meshes, {triangles} triangles, {frames} frames at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        output.WriteLine($"  renderer   render ms  {Profiler.Spread(ours, "F3")}");
+        output.WriteLine($"  raw calls  render ms  {Profiler.Spread(raw, "F3")}");
+        output.WriteLine($"  ratio of medians      {Median(ours) / Math.Max(Median(raw), 1e-6):F2}");
+        return 0;
+    }
+
+    private static List<double> Measure(int frames, Action draw, Raylib_cs.Color background)
+    {
+        var times = new List<double>(frames);
+        for (var i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(background);
+            draw();
+            Raylib.EndDrawing();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return times;
+    }
+
+    private static double Median(List<double> values) => values.Count == 0 ? 0 : values.Order().ElementAt(values.Count / 2);
+
+    private static Vector3 Gl(Vector3 v) => new(v.X, v.Y, -v.Z);
+}

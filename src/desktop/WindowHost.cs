@@ -1,0 +1,195 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Platform;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+using Transform = Platform.Transform;
+
+namespace Desktop;
+
+/// <summary>
+/// The window: a portrait 540 × 960 resizable window at 60 frames per second with 4× multisampling. Each frame it
+/// reads the window size and input, steps the engine, draws the 3D view, the interface and the overlays, feeds the
+/// audio stream and keeps the pace. Minimising the window pauses the app as a phone does in the background.
+/// </summary>
+internal sealed class WindowHost
+{
+    public const int Width = 540;
+    public const int Height = 960;
+    public const string Title = "Makeover & Match";
+    private const double FrameSeconds = 1.0 / 60.0;
+
+    private readonly Engine engine;
+    private readonly LaunchOptions options;
+    private readonly TextWriter output;
+    private readonly List<Transform> previewRoots = new();
+    private readonly Renderer.Batch world = new();
+
+    public WindowHost(Engine engine, LaunchOptions options, TextWriter output)
+    {
+        this.engine = engine;
+        this.options = options;
+        this.output = output;
+    }
+
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Width, Height, Title);
+        Raylib.SetWindowMinSize(Width / 3, Height / 3);
+        // Escape is the phone's back button for the game, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        try
+        {
+            using var renderer = new Renderer();
+            using var text = new TextPainter(engine.Log);
+            using var previews = new PreviewPainter(renderer);
+            using var audio = new AudioOutput(engine);
+            if (options.BenchRaw)
+            {
+                return RawBench.Run(engine, renderer, options.Frames ?? 600, output);
+            }
+            var ui = new UiPainter(engine.Log, text, previews);
+            var overlays = new ScreenOverlays(text);
+            var frameOverlay = new FrameOverlay(text);
+            return Loop(renderer, ui, overlays, frameOverlay, previews, text, audio);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(Renderer renderer, UiPainter ui, ScreenOverlays overlays, FrameOverlay frameOverlay, PreviewPainter previews, TextPainter text, AudioOutput audio)
+    {
+        // The bots press through the scripted source; the player through the window.
+        if (engine.Autoplay is null && engine.Input.Source == engine.Input.Scripted && !options.Monkey)
+        {
+            engine.Input.Source = new WindowInput();
+        }
+        var profiler = options.Profile ? new Profiler() : null;
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var frame = 0;
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && (options.Frames is not { } n || frame < n))
+        {
+            var frameStart = clock.Elapsed.TotalSeconds;
+            var delta = frame == 0 ? FrameSeconds : frameStart - last;
+            last = frameStart;
+            engine.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            engine.SetPaused(Raylib.IsWindowMinimized());
+            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            {
+                frameOverlay.Visible = !frameOverlay.Visible;
+            }
+            var screenshotNow = Raylib.IsKeyPressed(KeyboardKey.F12);
+
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var updateStart = Stopwatch.GetTimestamp();
+            engine.Step((float)delta);
+            var updateMs = Stopwatch.GetElapsedTime(updateStart).TotalMilliseconds;
+
+            var renderStart = Stopwatch.GetTimestamp();
+            renderer.ResetCounters();
+            var list = engine.Ui.CollectDrawList();
+            PreviewPainter.CollectRoots(list, previewRoots);
+            previews.Render(list);
+            Raylib.BeginDrawing();
+            DrawWorld(renderer);
+            ui.Draw(list);
+            overlays.Draw(engine);
+            frameOverlay.Draw();
+            text.EndFrame();
+            var lastFrame = options.Frames is { } total && frame == total - 1;
+            if (screenshotNow)
+            {
+                SaveScreenshot(Path.Combine(options.DataDir, $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.png"), announce: true);
+            }
+            if (lastFrame && options.Screenshot is { } file)
+            {
+                SaveScreenshot(file, announce: false);
+            }
+            Raylib.EndDrawing();
+            var renderMs = Stopwatch.GetElapsedTime(renderStart).TotalMilliseconds;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+
+            audio.Pump();
+            profiler?.Record(updateMs, renderMs, renderer.DrawCalls, renderer.Triangles, allocated);
+            frameOverlay.Record(delta * 1000, updateMs, renderMs, renderer.DrawCalls, renderer.Triangles);
+            frame++;
+            Pace(clock, frameStart);
+        }
+        engine.Log.Info($"Window closed after {frame} frames in {engine.Scenes.Active.Name}");
+        if (profiler is not null)
+        {
+            output.Write(profiler.Report($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {engine.Scenes.Active.Name}", rendered: true));
+        }
+        return 0;
+    }
+
+    private void DrawWorld(Renderer renderer)
+    {
+        renderer.Collect(engine, world, previewRoots);
+        var camera = world.MainCamera;
+        if (camera is null)
+        {
+            Raylib.ClearBackground(new RColor(221, 231, 238, 255));
+            return;
+        }
+        Raylib.ClearBackground(GlColor.From(camera.Background));
+        var t = camera.Transform;
+        renderer.DrawView(world, t.Position, t.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, camera.Background);
+    }
+
+    /// <summary>Saves what has been drawn so far this frame as PNG.</summary>
+    private void SaveScreenshot(string path, bool announce)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+            if (Raylib.ExportImage(image, path))
+            {
+                engine.Log.Info($"Screenshot saved: {path}");
+                if (announce)
+                {
+                    engine.Ui.ShowToast("Screenshot saved", false);
+                }
+            }
+            else
+            {
+                engine.Log.Error($"Screenshot could not be written: {path}");
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Error($"Screenshot could not be written: {path} ({ex.Message})");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Sleeps most of the rest of the frame and spins the last millisecond, so frames are 1/60 s apart.</summary>
+    private static void Pace(Stopwatch clock, double frameStart)
+    {
+        var due = frameStart + FrameSeconds;
+        var left = due - clock.Elapsed.TotalSeconds;
+        if (left > 0.002)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(left - 0.0015));
+        }
+        while (clock.Elapsed.TotalSeconds < due)
+        {
+            Thread.SpinWait(64);
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Platform;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// The window's input: the left mouse button is one finger, the wheel is the pinch, and the keys the game uses.
+/// The library measures from the top-left with y down; the engine from the bottom-left with y up.
+/// </summary>
+internal sealed class WindowInput : IInputSource
+{
+    /// <summary>Pinch scale per wheel notch.</summary>
+    public const float PinchPerNotch = 1.1f;
+
+    private static readonly (Key Key, KeyboardKey Library)[] Keys =
+    [
+        (Key.W, KeyboardKey.W), (Key.A, KeyboardKey.A), (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D),
+        (Key.Q, KeyboardKey.Q), (Key.E, KeyboardKey.E),
+        (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+        (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+        (Key.Backspace, KeyboardKey.Backspace), (Key.F3, KeyboardKey.F3), (Key.F12, KeyboardKey.F12),
+    ];
+
+    public void Sample(InputFrame frame)
+    {
+        var mouse = Raylib.GetMousePosition();
+        frame.Pointer = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
+        frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        frame.ExtraFingers.Clear();
+        var wheel = Raylib.GetMouseWheelMove();
+        frame.Pinch = wheel == 0 ? 1f : MathF.Pow(PinchPerNotch, wheel);
+        frame.Keys.Clear();
+        foreach (var (key, library) in Keys)
+        {
+            if (Raylib.IsKeyDown(library))
+            {
+                frame.Keys.Add(key);
+            }
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>The match screen's own way home and its two gem offers.</summary>
+public sealed partial class GameManagerKest
+{
+    public const int GemOfferReward = 15;
+
+    public GameObject? gemReward;
+    public bool rewardWatched;
+
+    public void Home()
+    {
+        // A player who has just watched a video for gems is not shown another ad on the way out.
+        if (!rewardWatched && MaxAdManager.Instance != null)
+        {
+            MaxAdManager.Instance.isShowingAd = true;
+            MaxAdManager.Instance.ShowGamePlayInterstitial();
+        }
+        Engine.Current.Audio.ListenerPaused = false;
+        Loading.LoadScene(BuildList.Hub);
+    }
+
+    public void Gems_reward() => AskForGems(DelayReward);
+
+    public void FreeGems_reward() => AskForGems(FreeDelayReward);
+
+    private void AskForGems(Action handler)
+    {
+        rewardWatched = true;
+        MaxAdManager.RewardedAdDoneEvent -= handler;
+        MaxAdManager.RewardedAdDoneEvent += handler;
+        MaxAdManager.Instance?.ShowRewardedAd();
+    }
+
+    public void DelayReward()
+    {
+        MaxAdManager.RewardedAdDoneEvent -= DelayReward;
+        GrantGems(Gems_RewardDone());
+    }
+
+    public void FreeDelayReward()
+    {
+        MaxAdManager.RewardedAdDoneEvent -= FreeDelayReward;
+        GrantGems(FreeGems_RewardDone());
+    }
+
+    private void GrantGems(IEnumerator routine)
+    {
+        if (this == null || !GameObject.ActiveInHierarchy)
+        {
+            // The screen is gone; the player still gets what the video earned.
+            VELT_Pref.AddGems(GemOfferReward);
+            return;
+        }
+        StartRoutine(routine);
+    }
+
+    public IEnumerator Gems_RewardDone() => GemsRewardDone(gemReward);
+
+    public IEnumerator FreeGems_RewardDone() =>
+        GemsRewardDone(GamePlayUiKest.instance is { } screen && screen != null ? screen.FreeRewardUI : null);
+
+    private IEnumerator GemsRewardDone(GameObject? offer)
+    {
+        yield return new WaitForSecondsRealtime(0.5f);
+        VELT_Pref.AddGems(GemOfferReward);
+        UpdateCurrency();
+        offer?.SetActive(false);
+        VELT_ToastManager.Send(ToastMessages.MatchGemsReward);
+    }
+}

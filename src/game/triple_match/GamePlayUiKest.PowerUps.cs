@@ -1,0 +1,350 @@
+using System.Globalization;
+
+namespace Game;
+
+/// <summary>
+/// The four power-ups of the match screen: throw the last goods back, complete a triple, freeze the clock and
+/// shuffle the table. Each use spends one stored use; with none left the button opens its get-more panel.
+/// </summary>
+public sealed partial class GamePlayUiKest
+{
+    /// <summary>Goods lie on this physics layer and collide with one another.</summary>
+    public const int GoodsLayer = 6;
+
+    public int PowerUpsPrice = 20;
+    public GameObject? BackBoundry;
+    public bool isPowerUps1Ready;
+    public UiButton? PowerUps1Btn;
+    public UiText? PowerUps1text;
+    public GameObject? WatchVideoPanelPowerUps1;
+    public GameObject? PowerUps1AdIcon;
+    public AudioClip? PowerUp1Clip;
+    public List<GameObject> CurrentItemgroup = new();
+    public bool isPowerUps2Ready;
+    public bool isPowerUps2Using;
+    public UiButton? PowerUps2Btn;
+    public UiText? PowerUps2text;
+    public GameObject? WatchVideoPanelPowerUps2;
+    public GameObject? PowerUps2AdIcon;
+    public UiImage? PowerUps2ticket;
+    public AudioClip? PowerUp2Clip;
+    public int PowerUps2UnlockLevel;
+    public GameObject? NEC;
+    public UiButton? PowerUps3Btn;
+    public UiText? PowerUps3text;
+    public GameObject? WatchVideoPanelPowerUps3;
+    public GameObject? PowerUps3AdIcon;
+    public UiImage? PowerUps3ticket;
+    public AudioClip? PowerUp3Clip;
+    public int PowerUps3UnlockLevel;
+    public UiText? PowerUps4text;
+    public GameObject? WatchVideoPanelPowerUps4;
+    public GameObject? PowerUps4AdIcon;
+    public AudioClip? PowerUp4Clip;
+    public int PowerUps4UnlockLevel;
+    public GoodsObjectDragKest[] RemainingItem = [];
+
+    private readonly record struct PowerUpParts(string Key, UiText? Text, GameObject? Panel, GameObject? AdIcon);
+
+    private PowerUpParts Parts(int index) => index switch
+    {
+        1 => new(MatchKeys.PowerUps(1), PowerUps1text, WatchVideoPanelPowerUps1, PowerUps1AdIcon),
+        2 => new(MatchKeys.PowerUps(2), PowerUps2text, WatchVideoPanelPowerUps2, PowerUps2AdIcon),
+        3 => new(MatchKeys.PowerUps(3), PowerUps3text, WatchVideoPanelPowerUps3, PowerUps3AdIcon),
+        4 => new(MatchKeys.PowerUps(4), PowerUps4text, WatchVideoPanelPowerUps4, PowerUps4AdIcon),
+        _ => throw new ArgumentOutOfRangeException(nameof(index), "power-ups are numbered 1 to 4"),
+    };
+
+    public void PowerUps1() => Use(1, PowerUps1Scenario);
+
+    public void PowerUps2() => Use(2, PowerUps2Scenario);
+
+    public void PowerUps3() => Use(3, PowerUps3Scenario);
+
+    public void PowerUps4() => Use(4, PowerUps4Scenario);
+
+    private void Use(int index, Func<Task> scenario)
+    {
+        var p = Parts(index);
+        var count = Prefs.GetInt(p.Key);
+        if (count <= 0)
+        {
+            p.Panel?.SetActive(true);
+            return;
+        }
+        count--;
+        Prefs.SetInt(p.Key, count);
+        SetText(p.Text, "X" + Count(count));
+        GameTasks.Forget(scenario());
+        if (count == 0)
+        {
+            p.AdIcon?.SetActive(true);
+            if (index is 2 or 3)
+            {
+                p.Text?.GameObject.SetActive(false);
+            }
+        }
+    }
+
+    /// <summary>Throws the tray's last goods back onto the table.</summary>
+    public async Task PowerUps1Scenario()
+    {
+        var manager = GameManagerKest.instance;
+        var level = LevelHandlerKest.instance;
+        // A merge in progress owns its goods; throwing one of them back would count a triple that is not there.
+        if (isPowerUps1Ready || manager == null || manager!.objectList.Count == 0 || manager.isItemMoving || manager.ischecked || level == null)
+        {
+            isPowerUps1Ready = false;
+            CheckPowerUpsBtns();
+            return;
+        }
+        isPowerUps1Ready = true;
+        var item = manager.objectList[^1];
+        var body = item.GetComponent<Rigidbody>() ?? item.AddComponent<Rigidbody>();
+        body.IsKinematic = false;
+        Play(PowerUp1Clip);
+        item.Transform.DoKill();
+        item.GetComponent<AnimateItemKest>()?.StopAnimation();
+        var pivot = level!.ItemPivot[GameRandom.Range(0, level.ItemPivot.Length)].Position;
+        item.Transform.LookAt(new Vector3(pivot.X, item.Transform.Position.Y, pivot.Z));
+        BackBoundry?.SetActive(false);
+        var collider = item.GetComponent<BoxCollider>();
+        if (collider != null)
+        {
+            collider.Enabled = false;
+        }
+        body.AddForce(5f * (item.Transform.Forward + Vector3.UnitY), ForceMode.VelocityChange);
+        manager.objectList.Remove(item);
+        if (item.GetComponent<GoodsObjectDragKest>() is { } goods)
+        {
+            goods.isInteractable = true;
+            goods.isLanded = false;
+        }
+        item.Transform.DoScale(item.Transform.LocalScale * 2f, 0.3f).SetEase(Ease.OutBack);
+        await GameTasks.Delay(500);
+        if (collider != null)
+        {
+            collider.Enabled = true;
+        }
+        if (this == null)
+        {
+            return;
+        }
+        BackBoundry?.SetActive(true);
+        isPowerUps1Ready = false;
+        CheckPowerUpsBtns();
+    }
+
+    /// <summary>Taps three goods of one kind at once: the tray's last kind, or a random one when the tray is empty.</summary>
+    public async Task PowerUps2Scenario()
+    {
+        var manager = GameManagerKest.instance;
+        var level = LevelHandlerKest.instance;
+        if (isPowerUps2Ready || manager == null || level == null)
+        {
+            return;
+        }
+        var tray = manager!.objectList;
+        var pool = level!.AllItemsInLevel;
+        if (tray.Count == 0 && pool.Count == 0)
+        {
+            return;
+        }
+        isPowerUps2Ready = true;
+        Play(PowerUp2Clip);
+        var source = tray.Count == 0 ? pool[GameRandom.Range(0, pool.Count)] : tray[^1];
+        var kind = source.GetComponent<GoodsObjectDragKest>()!.ItemId;
+        CurrentItemgroup.AddRange(pool.Where(g => g.GetComponent<GoodsObjectDragKest>()?.ItemId == kind));
+        for (var tap = 0; tap < 3; tap++)
+        {
+            // Goods matched since an earlier use may still be listed; they are gone and are skipped.
+            CurrentItemgroup.RemoveAll(g => g == null);
+            if (CurrentItemgroup.Count == 0)
+            {
+                break;
+            }
+            CurrentItemgroup[0].GetComponent<GoodsObjectDragKest>()?.ItemClick();
+            CurrentItemgroup.RemoveAt(0);
+        }
+        await GameTasks.Delay(500);
+        if (this == null)
+        {
+            return;
+        }
+        isPowerUps2Ready = false;
+        await GameTasks.Delay(400);
+        if (this != null)
+        {
+            CheckPowerUpsBtns();
+        }
+    }
+
+    /// <summary>Stops the countdown for ten seconds.</summary>
+    public async Task PowerUps3Scenario()
+    {
+        Play(PowerUp3Clip);
+        TimeFreezePanel?.SetActive(true);
+        isTimeFreeze = true;
+        SetInteractable(PowerUps3Btn, false);
+        await GameTasks.Delay(10000);
+        if (this == null)
+        {
+            return;
+        }
+        // A level won during the freeze keeps its clock stopped.
+        isTimeFreeze = LevelHandlerKest.instance is { } level && level != null && level.IsComplete;
+        TimeFreezePanel?.SetActive(false);
+        SetInteractable(PowerUps3Btn, true);
+    }
+
+    /// <summary>Exchanges the places of the goods still on the table.</summary>
+    public Task PowerUps4Scenario()
+    {
+        RemainingItem = GameObject.FindObjectsOfType<GoodsObjectDragKest>().Where(g => g.isInteractable).ToArray();
+        Physics.IgnoreLayerCollision(GoodsLayer, GoodsLayer, true);
+        var n = RemainingItem.Length;
+        while (n > 1)
+        {
+            var k = GameRandom.Range(0, n);
+            n--;
+            var a = RemainingItem[k].Transform;
+            var b = RemainingItem[n].Transform;
+            (a.Position, b.Position) = (b.Position, a.Position);
+        }
+        Play(PowerUp4Clip);
+        Physics.IgnoreLayerCollision(GoodsLayer, GoodsLayer, false);
+        return Task.CompletedTask;
+    }
+
+    public void BuyPowerUps(int index)
+    {
+        if (VELT_Pref.TotalGems() < PowerUpsPrice)
+        {
+            NEC?.SetActive(true);
+            Invoke(OffNEC, 1.5f);
+            return;
+        }
+        VELT_Pref.RemoveGems(PowerUpsPrice);
+        if (GameManagerKest.instance is { } manager && manager != null)
+        {
+            manager.UpdateCurrency();
+        }
+        var p = Parts(index);
+        Prefs.SetInt(p.Key, Prefs.GetInt(p.Key) + 1);
+        p.Panel?.SetActive(false);
+        p.AdIcon?.SetActive(false);
+        p.Text?.GameObject.SetActive(true);
+        SetPowerUps();
+    }
+
+    public void OffNEC() => NEC?.SetActive(false);
+
+    public void WatchVideoPowerUps1()
+    {
+    }
+
+    public void WatchVideoPowerUps2() => WatchVideo(GivePowerUps2);
+
+    public void WatchVideoPowerUps3() => WatchVideo(GivePowerUps3);
+
+    public void WatchVideoPowerUps4()
+    {
+    }
+
+    public void GivePowerUps1() => Grant(1, hideOffer: true, toast: false);
+
+    public void GivePowerUps2()
+    {
+        MaxAdManager.RewardedAdDoneEvent -= GivePowerUps2;
+        Grant(2, hideOffer: true, toast: true);
+    }
+
+    public void GivePowerUps3()
+    {
+        MaxAdManager.RewardedAdDoneEvent -= GivePowerUps3;
+        Grant(3, hideOffer: true, toast: true);
+    }
+
+    public void GivePowerUps4() => Grant(4, hideOffer: false, toast: false);
+
+    private void Grant(int index, bool hideOffer, bool toast)
+    {
+        var p = Parts(index);
+        var count = Prefs.GetInt(p.Key) + 1;
+        Prefs.SetInt(p.Key, count);
+        if (this == null)
+        {
+            return;
+        }
+        SetText(p.Text, "X" + Count(count));
+        p.Panel?.SetActive(false);
+        p.AdIcon?.SetActive(false);
+        if (toast)
+        {
+            p.Text?.GameObject.SetActive(true);
+        }
+        if (hideOffer && GetComponent<AdsmanagerKest>() is { } ads && ads.EightySecAdPanel != null)
+        {
+            ads.EightySecAdPanel!.SetActive(false);
+        }
+        if (toast)
+        {
+            VELT_ToastManager.Send(ToastMessages.PowerReward);
+        }
+    }
+
+    public void SetPowerUps()
+    {
+        for (var index = 1; index <= 4; index++)
+        {
+            var p = Parts(index);
+            var count = Prefs.GetInt(p.Key);
+            SetText(p.Text, Count(count));
+            p.AdIcon?.SetActive(count <= 0);
+            if (index is 2 or 3 && count <= 0)
+            {
+                p.Text?.GameObject.SetActive(false);
+            }
+        }
+    }
+
+    public void CheckPowerUpsBtns()
+    {
+        var filled = GameManagerKest.instance is { } manager && manager != null ? manager.objectList.Count : 0;
+        SetInteractable(PowerUps1Btn, filled >= 1);
+        if (filled >= 6)
+        {
+            SetInteractable(PowerUps2Btn, false);
+        }
+        else if (Prefs.GetInt(MatchKeys.isPowerups2Unlock) != 0)
+        {
+            SetInteractable(PowerUps2Btn, true);
+        }
+    }
+
+    private static string Count(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    private static void SetText(UiText? text, string value)
+    {
+        if (text != null)
+        {
+            text!.Text = value;
+        }
+    }
+
+    private static void SetInteractable(UiButton? button, bool value)
+    {
+        if (button != null)
+        {
+            button!.Interactable = value;
+        }
+    }
+
+    private void Play(AudioClip? clip)
+    {
+        if (audioSource != null && clip is not null)
+        {
+            audioSource!.PlayOneShot(clip);
+        }
+    }
+}

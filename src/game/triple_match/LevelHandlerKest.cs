@@ -1,0 +1,215 @@
+using System.Globalization;
+
+namespace Game;
+
+/// <summary>
+/// The level half of the match scene: lays out the tutorial or a generated level, keeps the goods still in play,
+/// counts the matched ones and runs the countdown that only a freeze stops.
+/// </summary>
+public sealed class LevelHandlerKest : Component
+{
+    public static LevelHandlerKest? instance;
+
+    public PrefabItem[] ItemsPrefabs = [];
+    public float radius;
+    public Transform[] ItemPivot = [];
+    public int LevelReward;
+    public int[] LevelSize = [];
+    public float[] LevelTime = [];
+    public float CurrentTime;
+    public int TotalGroup;
+    public int ItemComplete;
+    public int CurrentLevel;
+    public List<GameObject> AllItemsInLevel = new();
+    public GameObject? TutorialLevel;
+    public GameObject[] TutorialHand = [];
+    public GameObject[] TutoriaItems = [];
+    public GameObject[] TutorialInstruction = [];
+    public int CurrentTutorialHand;
+    public GameObject[] _door = [];
+
+    private int shownSeconds = -1;
+
+    /// <summary>True once every goods of the level has been matched.</summary>
+    public bool IsComplete => TotalGroup > 0 && ItemComplete >= TotalGroup * 3;
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnStarted()
+    {
+        if (Prefs.GetInt(MatchKeys.Tutorial) != 0)
+        {
+            CurrentLevel = Math.Max(0, Prefs.GetInt(MatchKeys.CurrentLevel));
+            CurrentTime = LevelTime[ConfiguredLevel(CurrentLevel)];
+            GenerateLevels();
+        }
+        else
+        {
+            TotalGroup = 2;
+            TutorialStart();
+        }
+        Log.Info("Level Number " + CurrentLevel.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// The configured level that a level number plays. Numbers past the last configured level replay the later
+    /// half of the configured ones in turn, so the player keeps meeting the harder layouts.
+    /// </summary>
+    public int ConfiguredLevel(int level)
+    {
+        var count = Math.Min(LevelSize.Length, Math.Min(LevelTime.Length, ItemsPrefabs.Length));
+        if (level < count)
+        {
+            return Math.Max(0, level);
+        }
+        var half = count / 2;
+        return half + (level - count) % (count - half);
+    }
+
+    public void TutorialStart()
+    {
+        TutorialLevel?.SetActive(true);
+        Invoke(ShowTutorialHand, 0.5f);
+    }
+
+    public void ShowTutorialHand()
+    {
+        if (CurrentTutorialHand > TutoriaItems.Length - 1)
+        {
+            HideTutorialGuides();
+        }
+        else
+        {
+            if (TutoriaItems[CurrentTutorialHand]?.GetComponent<GoodsObjectDragKest>() is { } goods)
+            {
+                goods.isInteractable = true;
+            }
+            HideTutorialGuides();
+            Show(TutorialHand, CurrentTutorialHand);
+            Show(TutorialInstruction, CurrentTutorialHand);
+            CurrentTutorialHand++;
+        }
+        Invoke(hidedoor, 1.5f);
+    }
+
+    private void HideTutorialGuides()
+    {
+        foreach (var o in TutorialHand)
+        {
+            o?.SetActive(false);
+        }
+        foreach (var o in TutorialInstruction)
+        {
+            o?.SetActive(false);
+        }
+    }
+
+    private static void Show(GameObject[] objects, int step)
+    {
+        if (step < objects.Length)
+        {
+            objects[step]?.SetActive(true);
+        }
+    }
+
+    public void GenerateLevels()
+    {
+        var configured = ConfiguredLevel(CurrentLevel);
+        TotalGroup = LevelSize[configured] / 3;
+        var templates = ItemsPrefabs[configured].Items;
+        Log.Info("Item Length " + templates.Length.ToString(CultureInfo.InvariantCulture));
+        for (var group = 0; group < TotalGroup; group++)
+        {
+            var template = templates[GameRandom.Range(0, templates.Length)];
+            for (var k = 0; k < 3; k++)
+            {
+                var clone = template.Clone(RandomPos(RandomPivot().Position), RandomPivot().Rotation);
+                clone.SetActive(true);
+                AllItemsInLevel.Add(clone);
+            }
+        }
+        ShuffleList(AllItemsInLevel);
+        foreach (var goods in AllItemsInLevel)
+        {
+            goods.Transform.Position = RandomPos(RandomPivot().Position);
+        }
+        Invoke(hidedoor, 3f);
+    }
+
+    private Transform RandomPivot() => ItemPivot[GameRandom.Range(0, ItemPivot.Length)];
+
+    public void hidedoor()
+    {
+        foreach (var door in _door)
+        {
+            door?.SetActive(false);
+        }
+    }
+
+    /// <summary>Fisher–Yates: every order equally likely.</summary>
+    public static void ShuffleList<T>(List<T> list)
+    {
+        var n = list.Count;
+        while (n > 1)
+        {
+            var k = GameRandom.Range(0, n);
+            n--;
+            (list[k], list[n]) = (list[n], list[k]);
+        }
+    }
+
+    public Vector3 RandomPos(Vector3 centerPosition)
+    {
+        var angle = GameRandom.Range(0f, MathF.Tau);
+        return new Vector3(centerPosition.X + radius * MathF.Cos(angle), centerPosition.Y, centerPosition.Z + radius * MathF.Sin(angle));
+    }
+
+    public void Shuffle()
+    {
+        if (GamePlayUiKest.instance is { } screen && screen != null)
+        {
+            screen.PowerUps4();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        var screen = GamePlayUiKest.instance;
+        if (screen == null)
+        {
+            return;
+        }
+        if (CurrentTime > 0)
+        {
+            if (screen!.isTimeFreeze)
+            {
+                return;
+            }
+            CurrentTime -= Time.DeltaTime;
+            UpdateTimerDisplay(CurrentTime);
+        }
+        else
+        {
+            CurrentTime = 0;
+            UpdateTimerDisplay(0);
+            screen!.isGamePause = true;
+            screen.TimeOverPanel?.SetActive(true);
+        }
+    }
+
+    public void UpdateTimerDisplay(float timeInSeconds)
+    {
+        var t = MathF.Max(0f, timeInSeconds);
+        var whole = (int)MathF.Floor(t);
+        if (whole == shownSeconds || GamePlayUiKest.instance is not { } screen || screen == null || screen.TimerText == null)
+        {
+            return;
+        }
+        shownSeconds = whole;
+        screen.TimerText!.Text = TimerText(t);
+    }
+
+    /// <summary>Minutes and seconds, two digits each: 75.9 s reads "01:15".</summary>
+    public static string TimerText(float timeInSeconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", MathF.Floor(timeInSeconds / 60f), MathF.Floor(timeInSeconds % 60f));
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>Small builders for the stand-in ads' interface: the ads are drawn with the engine's own pieces.</summary>
+internal static class AdUi
+{
+    public static readonly Color Ink = Color.FromHex("#263238");
+    public static readonly Color Badge = Color.FromHex("#FFD54F");
+
+    /// <summary>A persistent canvas that survives scene loads.</summary>
+    public static Canvas Canvas(string name, int sortOrder)
+    {
+        var go = new GameObject(name);
+        GameObject.DontDestroyOnLoad(go);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    public static UiRect Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, keepWorldPose: false);
+        return go.AddComponent<UiRect>().Anchor(anchor, position, size);
+    }
+
+    public static UiPanel Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius = 36f)
+    {
+        var panel = Rect(name, parent, anchor, position, size).GameObject.AddComponent<UiPanel>();
+        panel.Color = color;
+        panel.CornerRadius = radius;
+        return panel;
+    }
+
+    public static UiText Text(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize, Color color)
+    {
+        var label = Rect(name, parent, anchor, position, size).GameObject.AddComponent<UiText>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        return label;
+    }
+
+    public static UiImage Icon(string name, Transform parent, Vector2 anchor, Vector2 position, float size, string sprite, Color color)
+    {
+        var image = Rect(name, parent, anchor, position, new Vector2(size)).GameObject.AddComponent<UiImage>();
+        image.Sprite = sprite;
+        image.Color = color;
+        return image;
+    }
+
+    public static UiButton Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Color color, Action onClick)
+    {
+        var panel = Panel(name, parent, anchor, position, size, color, MathF.Min(size.X, size.Y) * 0.35f);
+        var button = panel.GameObject.AddComponent<UiButton>();
+        button.AddListener(onClick);
+        if (caption.Length > 0)
+        {
+            var label = Text("Caption", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, caption, MathF.Min(54f, size.Y * 0.45f), Color.White);
+            label.Outline = true;
+        }
+        return button;
+    }
+
+    /// <summary>The small yellow "Ad" badge every ad carries.</summary>
+    public static void AdBadge(Transform parent, Vector2 anchor, Vector2 position, float scale = 1f)
+    {
+        var badge = Panel("AdBadge", parent, anchor, position, new Vector2(78, 46) * scale, Badge, 12 * scale);
+        badge.Shadow = false;
+        Text("Label", badge.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(78, 46) * scale, "Ad", 32 * scale, Ink);
+    }
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>Where a banner or MREC sits on the screen.</summary>
+public enum AdViewPosition
+{
+    /// <summary>Bottom edge, centred at its own width.</summary>
+    BottomCenter,
+
+    /// <summary>Top edge, centred at its own width.</summary>
+    TopCenter,
+
+    /// <summary>Bottom edge, across the safe width.</summary>
+    Bottom,
+
+    /// <summary>Top edge, across the safe width.</summary>
+    Top,
+}
+
+/// <summary>
+/// The banners and MRECs of both networks, drawn on a canvas under the full-screen ads and above the game, in
+/// the scene that survives loads. Sizes are in density-independent points of a 411-point-wide phone.
+/// </summary>
+public sealed class AdViewLayer
+{
+    /// <summary>The width of the phone's safe area, in points.</summary>
+    public const float SafeWidthPoints = 411f;
+
+    /// <summary>The sort order of the views' canvas.</summary>
+    public const int SortOrder = 29000;
+
+    private readonly List<AdViewSlot> slots = new();
+    private Canvas? canvas;
+
+    internal AdViewLayer(SdkServices sdk) => _ = sdk;
+
+    /// <summary>Reference pixels per point.</summary>
+    public static float PixelsPerPoint => Canvas.ReferenceWidth / SafeWidthPoints;
+
+    /// <summary>The views that exist, for tests and the window.</summary>
+    public IReadOnlyList<AdViewSlot> Slots => slots;
+
+    internal AdViewSlot Create(string name, AdViewPosition position, Vector2 sizePoints, bool collapsible, Action onClicked)
+    {
+        if (canvas == null)
+        {
+            canvas = AdUi.Canvas("Ad Views", SortOrder);
+        }
+        var slot = new AdViewSlot(name, canvas.Transform, position, sizePoints, collapsible, onClicked);
+        slots.Add(slot);
+        return slot;
+    }
+
+    internal void Remove(AdViewSlot slot)
+    {
+        slots.Remove(slot);
+        slot.Destroy();
+    }
+}
+
+/// <summary>One banner or MREC view: visible on screen while it is shown and has an ad loaded.</summary>
+public sealed class AdViewSlot
+{
+    private readonly Transform parent;
+    private readonly Action onClicked;
+    private GameObject? root;
+    private bool shown;
+    private AdCreative? creative;
+    private bool collapsed;
+
+    internal AdViewSlot(string name, Transform parent, AdViewPosition position, Vector2 sizePoints, bool collapsible, Action onClicked)
+    {
+        Name = name;
+        this.parent = parent;
+        Position = position;
+        SizePoints = sizePoints;
+        Collapsible = collapsible;
+        this.onClicked = onClicked;
+    }
+
+    public string Name { get; }
+
+    public AdViewPosition Position { get; }
+
+    /// <summary>The view's size in points (a collapsible banner opens taller, then folds to this).</summary>
+    public Vector2 SizePoints { get; }
+
+    /// <summary>A collapsible banner opens taller, with a button that folds it down.</summary>
+    public bool Collapsible { get; internal set; }
+
+    /// <summary>Whether the app asked for the view to show.</summary>
+    public bool Shown
+    {
+        get => shown;
+        set
+        {
+            shown = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>The ad in the view, or null until one has loaded.</summary>
+    public AdCreative? Creative
+    {
+        get => creative;
+        internal set
+        {
+            creative = value;
+            Rebuild();
+        }
+    }
+
+    /// <summary>True when the view is drawn now.</summary>
+    public bool IsVisible => root != null && root.ActiveSelf;
+
+    /// <summary>The view's button, for tests and the autoplay: a click on the ad.</summary>
+    public UiButton? Button => root?.GetComponent<UiButton>();
+
+    internal void Destroy()
+    {
+        if (root != null)
+        {
+            GameObject.Destroy(root);
+        }
+        root = null;
+    }
+
+    private void Refresh()
+    {
+        if (root != null)
+        {
+            root.SetActive(shown && creative is not null);
+        }
+    }
+
+    private void Rebuild()
+    {
+        Destroy();
+        if (creative is null)
+        {
+            return;
+        }
+        var k = AdViewLayer.PixelsPerPoint;
+        var tall = Collapsible && !collapsed;
+        var size = (tall ? SizePoints with { Y = SizePoints.Y * 4 } : SizePoints) * k;
+        var anchor = Position is AdViewPosition.Bottom or AdViewPosition.BottomCenter ? new Vector2(0.5f, 0f) : new Vector2(0.5f, 1f);
+        var panel = AdUi.Panel(Name, parent, anchor, Vector2.Zero, size, Color.White, 8);
+        root = panel.GameObject;
+        root.AddComponent<UiButton>().AddListener(onClicked);
+        var big = size.Y > 300;
+        if (big)
+        {
+            var art = AdUi.Panel("Art", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(size.X - 28, size.Y * 0.55f), creative.Color, 20);
+            art.Shadow = false;
+            AdUi.Icon("Picture", art.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size.Y * 0.35f, creative.Icon, Color.White);
+            AdUi.Text("Title", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0, size.Y * 0.27f), new Vector2(size.X - 40, 70), creative.Title, 54, AdUi.Ink);
+            AdUi.Text("Action", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0, size.Y * 0.08f), new Vector2(size.X - 40, 60), creative.Action + " ›", 42, creative.Color.Shade(0.8f));
+        }
+        else
+        {
+            var art = AdUi.Panel("Art", panel.Transform, new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(size.Y - 28, size.Y - 28), creative.Color, 16);
+            art.Shadow = false;
+            AdUi.Icon("Picture", art.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size.Y * 0.55f, creative.Icon, Color.White);
+            var title = AdUi.Text("Title", panel.Transform, new Vector2(0f, 0.5f), new Vector2(size.Y + 10, 14), new Vector2(size.X - size.Y - 260, 56), creative.Title, 44, AdUi.Ink);
+            title.Align = TextAlign.Left;
+            var tagline = AdUi.Text("Tagline", panel.Transform, new Vector2(0f, 0.5f), new Vector2(size.Y + 10, -34), new Vector2(size.X - size.Y - 260, 40), creative.Tagline, 30, AdUi.Ink.WithAlpha(0.7f));
+            tagline.Align = TextAlign.Left;
+            var cta = AdUi.Panel("Action", panel.Transform, new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(220, Math.Min(90, size.Y - 30)), creative.Color.Shade(0.85f), 30);
+            AdUi.Text("Caption", cta.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(210, 80), creative.Action, 34, Color.White).Outline = true;
+        }
+        AdUi.AdBadge(panel.Transform, new Vector2(0f, 1f), new Vector2(6, -6), 0.8f);
+        if (tall)
+        {
+            var fold = AdUi.Button("Collapse", panel.Transform, new Vector2(1f, 1f), new Vector2(-8, -8), new Vector2(90, 90), "", AdUi.Ink.WithAlpha(0.7f), Collapse);
+            AdUi.Icon("Icon", fold.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, 50, Icons.Close, Color.White);
+        }
+        Refresh();
+    }
+
+    private void Collapse()
+    {
+        collapsed = true;
+        Rebuild();
+    }
+}

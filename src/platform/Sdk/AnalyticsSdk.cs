@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Platform;
+
+/// <summary>One named parameter of an analytics event: a text or a number.</summary>
+public sealed record AnalyticsParameter
+{
+    public AnalyticsParameter(string name, string value)
+    {
+        Name = name;
+        Text = value;
+    }
+
+    public AnalyticsParameter(string name, double value)
+    {
+        Name = name;
+        Number = value;
+    }
+
+    public string Name { get; }
+
+    public string? Text { get; }
+
+    public double? Number { get; }
+
+    public override string ToString() => $"{Name}={Text ?? Number?.ToString("R", CultureInfo.InvariantCulture)}";
+}
+
+/// <summary>An analytics event as it was logged.</summary>
+/// <param name="Name">The event's name.</param>
+/// <param name="Parameters">Its parameters, in the order given.</param>
+public sealed record AnalyticsEvent(string Name, IReadOnlyList<AnalyticsParameter> Parameters);
+
+/// <summary>
+/// The analytics SDK stand-in: every event is appended as one JSON line to analytics.jsonl in the data folder
+/// ({"time": seconds, "event": name, "params": {name: value, ...}} with the parameters in order).
+/// </summary>
+public sealed class AnalyticsSdk
+{
+    /// <summary>The file's name in the data folder.</summary>
+    public const string FileName = "analytics.jsonl";
+
+    private readonly SdkServices sdk;
+    private readonly JsonLines file;
+    private readonly List<AnalyticsEvent> events = new();
+
+    internal AnalyticsSdk(SdkServices sdk)
+    {
+        this.sdk = sdk;
+        file = new JsonLines(sdk.DataFile(FileName));
+    }
+
+    /// <summary>The events of this run, oldest first.</summary>
+    public IReadOnlyList<AnalyticsEvent> Events => events;
+
+    /// <summary>Logs an event with its parameters.</summary>
+    public void LogEvent(string name, params AnalyticsParameter[] parameters)
+    {
+        events.Add(new AnalyticsEvent(name, parameters));
+        file.Append(w =>
+        {
+            w.WriteNumber("time", Math.Round(sdk.Engine.Clock.RealNow, 3));
+            w.WriteString("event", name);
+            w.WriteStartObject("params");
+            foreach (var p in parameters)
+            {
+                if (p.Number is { } number)
+                {
+                    w.WriteNumber(p.Name, number);
+                }
+                else
+                {
+                    w.WriteString(p.Name, p.Text);
+                }
+            }
+            w.WriteEndObject();
+        });
+    }
+}

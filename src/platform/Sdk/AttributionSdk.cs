@@ -1,0 +1,94 @@
+using System.Text.Json;
+
+namespace Platform;
+
+/// <summary>The mediation platforms the attribution SDK knows revenue from.</summary>
+public enum MediationNetwork
+{
+    ApplovinMax,
+    GoogleAdMob,
+}
+
+/// <summary>One ad-revenue report.</summary>
+public sealed record AdRevenueReport(
+    string MonetizationNetwork,
+    MediationNetwork MediationNetwork,
+    double Revenue,
+    string CurrencyCode,
+    IReadOnlyDictionary<string, string> AdditionalParameters);
+
+/// <summary>An attribution event as it was sent.</summary>
+/// <param name="Name">The event's name.</param>
+/// <param name="Values">Its entries.</param>
+public sealed record AttributionEvent(string Name, IReadOnlyDictionary<string, string> Values);
+
+/// <summary>
+/// The attribution SDK stand-in: every event and every ad-revenue report is appended as one JSON line to
+/// attribution.jsonl in the data folder ({"type": "event", ...} or {"type": "ad_revenue", ...}).
+/// </summary>
+public sealed class AttributionSdk
+{
+    /// <summary>The file's name in the data folder.</summary>
+    public const string FileName = "attribution.jsonl";
+
+    private readonly SdkServices sdk;
+    private readonly JsonLines file;
+    private readonly List<AttributionEvent> events = new();
+    private readonly List<AdRevenueReport> revenue = new();
+
+    internal AttributionSdk(SdkServices sdk)
+    {
+        this.sdk = sdk;
+        file = new JsonLines(sdk.DataFile(FileName));
+    }
+
+    /// <summary>The events of this run, oldest first.</summary>
+    public IReadOnlyList<AttributionEvent> Events => events;
+
+    /// <summary>The ad-revenue reports of this run, oldest first.</summary>
+    public IReadOnlyList<AdRevenueReport> Revenue => revenue;
+
+    /// <summary>Sends an event with its entries.</summary>
+    public void SendEvent(string name, IReadOnlyDictionary<string, string> values)
+    {
+        var copy = new Dictionary<string, string>(values);
+        events.Add(new AttributionEvent(name, copy));
+        file.Append(w =>
+        {
+            Header(w, "event");
+            w.WriteString("name", name);
+            WriteMap(w, "values", copy);
+        });
+    }
+
+    /// <summary>Logs the revenue of one paid impression.</summary>
+    public void LogAdRevenue(AdRevenueReport report)
+    {
+        revenue.Add(report);
+        file.Append(w =>
+        {
+            Header(w, "ad_revenue");
+            w.WriteString("monetizationNetwork", report.MonetizationNetwork);
+            w.WriteString("mediationNetwork", report.MediationNetwork == MediationNetwork.ApplovinMax ? "applovin_max_sdk" : "google_admob");
+            w.WriteNumber("revenue", report.Revenue);
+            w.WriteString("currency", report.CurrencyCode);
+            WriteMap(w, "additionalParameters", report.AdditionalParameters);
+        });
+    }
+
+    private void Header(Utf8JsonWriter w, string type)
+    {
+        w.WriteNumber("time", Math.Round(sdk.Engine.Clock.RealNow, 3));
+        w.WriteString("type", type);
+    }
+
+    private static void WriteMap(Utf8JsonWriter w, string name, IReadOnlyDictionary<string, string> map)
+    {
+        w.WriteStartObject(name);
+        foreach (var (k, v) in map)
+        {
+            w.WriteString(k, v);
+        }
+        w.WriteEndObject();
+    }
+}
