@@ -65,7 +65,8 @@ internal static class PrimitiveBuilder
     /// <summary>Adds a quad, choosing the winding that faces along <paramref name="n"/>.</summary>
     private static void AddQuad(Builder b, int i0, int i1, int i2, int i3, Vector3 n)
     {
-        var face = Vector3.Cross(b.V[i1] - b.V[i0], b.V[i2] - b.V[i0]);
+        // The diagonals keep their orientation when two corners meet (a sphere's pole row).
+        var face = Vector3.Cross(b.V[i2] - b.V[i0], b.V[i3] - b.V[i1]);
         if (Vector3.Dot(face, n) >= 0)
         {
             b.Tri(i0, i1, i2);
