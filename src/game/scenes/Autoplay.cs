@@ -5,6 +5,6 @@ public static class Autoplay
 {
     public static void Register(AutoplayBot bot)
     {
-        _ = bot;
+        bot.Register(BuildList.Showcase, ShowcaseScene.Play);
     }
 }

@@ -1,41 +1,61 @@
+using System.Collections;
+
 namespace Game;
 
-/// <summary>The engine showcase: every mesh kind lit, a see-through object, a panel, a filling image, a toast button.</summary>
+/// <summary>
+/// The engine showcase: every mesh kind lit, a see-through cube in front of them, a bobbing tween, a panel with a
+/// filling bar, and a button that raises a toast and a particle burst.
+/// </summary>
 public static class ShowcaseScene
 {
+    /// <summary>The built-in player of the showcase: presses the toast button now and then.</summary>
+    public static IEnumerator Play(AutoplayBot bot)
+    {
+        while (true)
+        {
+            if (GameObject.Find("Toast")?.GetComponent<UiButton>() is { } button)
+            {
+                yield return bot.Click(button);
+            }
+            yield return bot.Wait(2f);
+        }
+    }
+
+
     public static void Build()
     {
-        SceneKit.Camera(new Vector3(0, 3.2f, -6.5f), new Vector3(0, 0.6f, 0));
+        SceneKit.Camera(new Vector3(0, 3.4f, -6.2f), new Vector3(0, 0.5f, 0.2f));
         SceneKit.Sun(new Vector3(50, -30, 0));
         var floor = SceneKit.Part("Floor", null, MeshShape.Cube, new Vector3(0, -0.05f, 0), new Vector3(8, 0.1f, 8), Palette.FloorOak);
         SceneKit.Collider(floor.GameObject, Vector3.Zero, Vector3.One);
+        // Two rows so every kind fits the portrait view: four at the back, three in front.
         var shapes = new[] { MeshShape.Cube, MeshShape.Cylinder, MeshShape.Sphere, MeshShape.Hemisphere, MeshShape.Cone, MeshShape.Torus, MeshShape.Plane };
         var colours = new[] { Palette.Coral, Palette.Sky, Palette.Leaf, Palette.Sun, Palette.Lilac, Palette.Pink, Palette.WallMint };
+        var places = new[]
+        {
+            new Vector3(-1.65f, 0.4f, 1.2f), new Vector3(-0.55f, 0.4f, 1.2f), new Vector3(0.55f, 0.4f, 1.2f), new Vector3(1.65f, 0.2f, 1.2f),
+            new Vector3(-1.2f, 0.4f, -0.3f), new Vector3(0f, 0.4f, -0.3f), new Vector3(1.2f, 0.05f, -0.3f),
+        };
+        var parts = new MeshRenderer[shapes.Length];
         for (var i = 0; i < shapes.Length; i++)
         {
-            var x = -3f + i;
-            SceneKit.Part(shapes[i].ToString(), null, shapes[i], new Vector3(x, 0.5f, 0), new Vector3(0.8f), colours[i]);
+            parts[i] = SceneKit.Part(shapes[i].ToString(), null, shapes[i], places[i], new Vector3(0.8f), colours[i]);
         }
-        var ghost = SceneKit.Part("Ghost", null, MeshShape.Cube, new Vector3(0, 0.6f, -1.5f), new Vector3(1.2f), Palette.Sky);
-        ghost.Alpha = 0.3f;
+        var bobbing = parts[0].Transform;
+        bobbing.DoMove(bobbing.Position + new Vector3(0, 0.5f, 0), 0.9f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        var ghost = SceneKit.Part("Ghost", null, MeshShape.Cube, new Vector3(0.6f, 0.5f, -1.6f), new Vector3(1f), Palette.Sky);
+        ghost.Alpha = 0.35f;
+        var burst = SceneKit.Empty("Burst", null, new Vector3(0, 1f, -0.3f)).AddComponent<ParticleEffect>();
+
         var canvas = UiKit.Canvas();
         var panel = UiKit.Panel("Panel", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(960, 260));
         UiKit.Text("Title", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(900, 90), "Makeover & Match", 72f);
         var bar = UiKit.Image("Fill", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(800, 50), "", Palette.Leaf);
         bar.GameObject.AddComponent<ShowcaseFiller>();
-        UiKit.Button("Toast", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0, 160), new Vector2(520, 160), "Say hello", () => Toasts.Show("Hello from the engine!"), Icons.Star);
-    }
-}
-
-/// <summary>Fills and empties the showcase's bar so the fill amount is seen working.</summary>
-public sealed class ShowcaseFiller : Component
-{
-    protected override void OnFrame()
-    {
-        var image = GetComponent<UiImage>();
-        if (image is not null)
+        UiKit.Button("Toast", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0, 160), new Vector2(520, 160), "Say hello", () =>
         {
-            image.FillAmount = 0.5f + 0.5f * MathF.Sin(Time.GameTime);
-        }
+            Toasts.Show("Hello from the engine!");
+            burst.Play();
+        }, Icons.Star);
     }
 }
