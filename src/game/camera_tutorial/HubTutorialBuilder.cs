@@ -10,20 +10,13 @@ public static class HubTutorialBuilder
     public sealed record Points
     {
         /// <summary>The car drives along these floor points and parks at the last one.</summary>
-        public Vector3[] CarPath { get; init; } = [new(-16, 0, -9.6f), new(-3.4f, 0, -9.6f)];
+        public Vector3[] CarPath { get; init; } = [new(-16, 0, -9.5f), new(-3.4f, 0, -9.5f)];
 
-        /// <summary>The first dialogue spot, on the terrace.</summary>
-        public Vector3 Spot1 { get; init; } = new(0.6f, 0, -6.1f);
+        /// <summary>The first dialogue spot, at the front door, where the welcome porch stands.</summary>
+        public Vector3 Spot1 { get; init; } = new(0.6f, 0, -5.2f);
 
-        /// <summary>The second dialogue spot, inside.</summary>
+        /// <summary>The second dialogue spot, inside; she waits there afterwards.</summary>
         public Vector3 Spot2 { get; init; } = new(0.4f, 0, -2.4f);
-
-        /// <summary>Where she stands before anything moves her (the hub places her per section).</summary>
-        public Vector3 CharacterStart { get; init; } = new(0.4f, 0, -2.4f);
-
-        public Vector3 TerraceCenter { get; init; } = new(0, 0, -6.2f);
-
-        public Vector2 TerraceSize { get; init; } = new(6.4f, 2.4f);
 
         /// <summary>The game camera's first view.</summary>
         public Vector3 CameraPosition { get; init; } = new(0, 7.5f, -10.5f);
@@ -42,6 +35,29 @@ public static class HubTutorialBuilder
         public Vector2 StarButtonAt { get; init; } = new(0, 420);
 
         public Vector2 PlayButtonAt { get; init; } = new(0, 260);
+
+        /// <summary>
+        /// The points of the hub's content: the car's path, the front door (the spawn point) as the first spot, the
+        /// first section's character spot as the second, and the camera free to roam over the floor.
+        /// </summary>
+        public static Points FromHub(HubContent hub)
+        {
+            var first = hub.sections.Count > 0 ? hub.sections[0] : null;
+            var half = new Vector2(hub.shell.size[0], hub.shell.size[1]) / 2;
+            var camera = V(hub.camera.position);
+            return new Points
+            {
+                CarPath = [.. hub.carPath.Select(V)],
+                Spot1 = V(hub.spawnPoint),
+                Spot2 = first is null ? V(hub.spawnPoint) : V(first.character),
+                CameraPosition = camera,
+                CameraLookAt = V(hub.camera.lookAt),
+                CameraMin = new Vector2(-half.X, camera.Z - half.Y),
+                CameraMax = new Vector2(half.X, camera.Z + half.Y),
+            };
+        }
+
+        private static Vector3 V(float[] v) => new(v[0], v[1], v[2]);
     }
 
     /// <summary>What the hub builder wires: the character, the camera carrier and the tutorial's components.</summary>
@@ -60,14 +76,14 @@ public static class HubTutorialBuilder
         var (carrier, camera, touch) = CameraCarrier(points);
         var spot1 = SceneKit.Empty("ChrSpot1", null, points.Spot1).Transform;
         var spot2 = SceneKit.Empty("ChrSpot2", null, points.Spot2).Transform;
-        var girl = GirlModel.Build("Character", null, points.CharacterStart);
+        var girl = GirlModel.Build("Character", null, points.Spot2);
         girl.AddComponent<PopIn>();
         var character = girl.AddComponent<CharacterMovement>();
         character.transform1 = spot1;
         character.transform2 = spot2;
         girl.SetActive(false);
 
-        var terrace = TerraceModel.Build("Terrace", null, points.TerraceCenter, points.TerraceSize);
+        var terrace = TerraceModel.Build("Terrace", null, points.Spot1);
         var arrival = Arrival(points, girl, terrace, carrier.GameObject);
 
         var canvas = UiKit.Canvas("Tutorial Overlay", -1);
@@ -117,6 +133,12 @@ public static class HubTutorialBuilder
         var parked = path[^1];
         var heading = path.Length > 1 ? Vector3.Normalize(path[^1] - path[^2]) : Vector3.UnitX;
         var toHouse = Vector3.Normalize(new Vector3(points.Spot1.X - parked.X, 0, points.Spot1.Z - parked.Z));
+        // She gets out of the door on the house side, clear of the car.
+        var side = new Vector3(-heading.Z, 0, heading.X);
+        if (Vector3.Dot(side, toHouse) < 0)
+        {
+            side = -side;
+        }
 
         Street(root.Transform, path);
         var car = CarModel.Build("Car", root.Transform, path[0]);
@@ -132,7 +154,7 @@ public static class HubTutorialBuilder
         orbit.targetOffset = new Vector3(0, -0.7f, 0);
         carCamera.GameObject.SetActive(false);
 
-        var pop = SceneKit.Empty("GirlPop", root.Transform, parked + toHouse * 1.4f + new Vector3(0, 0.6f, 0));
+        var pop = SceneKit.Empty("GirlPop", root.Transform, parked + side * 1.3f + new Vector3(0, 0.6f, 0));
         var burst = pop.AddComponent<ParticleEffect>();
         burst.PlayOnActivate = true;
         burst.Count = 36;
@@ -167,23 +189,22 @@ public static class HubTutorialBuilder
         return arrival;
     }
 
-    // The street and lawn the car drives over, there only while the arrival plays.
+    // The street the car drives along and the drive it turns into, there only while the arrival plays.
     private static void Street(Transform parent, Vector3[] path)
     {
-        var min = path[0];
-        var max = path[0];
-        foreach (var p in path)
+        var road = Color.FromHex("#B0BEC5");
+        var street = path[0];
+        SceneKit.Part("Road", parent, MeshShape.Cube, new Vector3(street.X, -0.005f, street.Z), new Vector3(80f, 0.02f, 2.8f), road);
+        for (var x = street.X - 40f; x < street.X + 40f; x += 2.5f)
         {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
+            SceneKit.Part("Dash", parent, MeshShape.Cube, new Vector3(x, 0.01f, street.Z - 1.0f), new Vector3(1.2f, 0.01f, 0.12f), Color.White);
         }
-        var center = (min + max) / 2;
-        var span = max - min;
-        SceneKit.Part("Lawn", parent, MeshShape.Cube, new Vector3(center.X, -0.06f, center.Z + 1.5f), new Vector3(span.X + 30f, 0.1f, span.Z + 9f), Color.FromHex("#A5D6A7"));
-        SceneKit.Part("Road", parent, MeshShape.Cube, new Vector3(center.X, -0.005f, center.Z), new Vector3(span.X + 30f, 0.02f, span.Z + 2.6f), Color.FromHex("#B0BEC5"));
-        for (var x = center.X - span.X / 2 - 14f; x < center.X + span.X / 2 + 14f; x += 2.5f)
+        for (var i = 2; i < path.Length; i++)
         {
-            SceneKit.Part("Dash", parent, MeshShape.Cube, new Vector3(x, 0.01f, center.Z - 1.0f), new Vector3(1.2f, 0.01f, 0.12f), Color.White);
+            var leg = path[i] - path[i - 1];
+            var mid = (path[i] + path[i - 1]) / 2;
+            var yaw = MathF.Atan2(leg.X, leg.Z) * MathUtil.Rad2Deg;
+            SceneKit.Part("Drive", parent, MeshShape.Cube, new Vector3(mid.X, -0.004f, mid.Z), new Vector3(2.4f, 0.02f, leg.Length() + 2.4f), road.Shade(1.05f), new Vector3(0, yaw, 0));
         }
     }
 }

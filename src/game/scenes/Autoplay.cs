@@ -6,5 +6,6 @@ public static class Autoplay
     public static void Register(AutoplayBot bot)
     {
         bot.Register(BuildList.Showcase, ShowcaseScene.Play);
+        bot.Register(BuildList.Hub, FirstRunAutoplay.Play);
     }
 }

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Platform;
+
+namespace Game.Tests;
+
+public sealed class FirstRunTests
+{
+    [Fact]
+    public void FirstRun_CarArrives_GirlTalksAtBothSpots_ThenTheTutorialRoomLoads()
+    {
+        using var f = new FirstRunFixture();
+        var arrival = f.Hub.Arrival;
+        Assert.True(arrival._car!.ActiveInHierarchy && arrival._carCamera!.ActiveInHierarchy);
+        Assert.False(f.Hub.Carrier.GameObject.ActiveInHierarchy);
+        Assert.False(f.HudButton.ActiveInHierarchy);
+        Assert.False(f.Girl.GameObject.ActiveInHierarchy);
+
+        f.Host.RunSeconds(5.9f);
+        Assert.True(arrival._carCamera.ActiveInHierarchy);
+        f.Host.RunSeconds(0.2f);
+        Assert.False(arrival._carCamera.ActiveInHierarchy);
+        Assert.True(f.Girl.GameObject.ActiveInHierarchy && arrival._girlCamera!.ActiveInHierarchy && arrival.girlpopparticle!.ActiveInHierarchy);
+        Assert.Equal(0.2f, arrival._car.GetComponent<AudioSource>()!.Volume);
+        f.Host.RunSeconds(0.8f);
+        Assert.False(f.Girl.isMoving);
+        f.Host.RunSeconds(0.3f);
+        Assert.True(f.Girl.isMoving);
+
+        Assert.True(f.RunUntilPanel());
+        Assert.InRange(Vector3.Distance(f.Girl.Transform.Position, f.Girl.transform1!.Position), 0f, 0.5f);
+        Assert.Equal(f.Lists[0].dialogues, f.ReadList());
+        Assert.Equal(1, FirstRunFixture.Stage);
+        Assert.Equal(1, Prefs.GetInt(DialogueSystem.currentListIndexKey));
+        Assert.Equal(f.Lists[0].dialogues.Count, Prefs.GetInt(DialogueSystem.currentIndexKey));
+        Assert.False(f.Hub.State.terrace!.ActiveInHierarchy);
+        Assert.Same(f.Girl.transform2, f.Girl.target);
+
+        Assert.True(f.RunUntilPanel());
+        Assert.InRange(Vector3.Distance(f.Girl.Transform.Position, f.Girl.transform2!.Position), 0f, 0.5f);
+        Assert.Equal(f.Lists[1].dialogues, f.ReadList());
+        Assert.Equal(2, FirstRunFixture.Stage);
+        Assert.Equal(2, Prefs.GetInt(DialogueSystem.currentListIndexKey));
+        Assert.True(f.Host.RunUntil(() => SceneInfo.ActiveName == BuildList.Tutorial, 10f));
+    }
+
+    [Fact]
+    public void AppClosedDuringTheSecondWalk_ResumesWithTheSecondList()
+    {
+        using var f = new FirstRunFixture();
+        Assert.True(f.RunUntilPanel());
+        f.ReadList();
+        f.Host.Step(10);
+        Assert.True(f.Girl.isMoving);
+
+        f.Start();
+        Assert.False(f.Hub.Arrival.GameObject.ActiveInHierarchy);
+        Assert.False(f.Hub.State.terrace!.ActiveInHierarchy);
+        Assert.True(f.RunUntilPanel());
+        Assert.Equal(f.Lists[1].dialogues, f.ReadList());
+        Assert.Equal(2, FirstRunFixture.Stage);
+    }
+
+    [Theory]
+    [InlineData(0, 0, true, false)]  // first run: the hint waits under the arrival
+    [InlineData(1, 0, false, false)] // second walk resumed: no car, the hud still hidden
+    [InlineData(2, 0, false, true)]  // after the first run the "clear the old things" hint shows
+    [InlineData(2, 1, false, false)]
+    public void SceneStart_DecidesOnTheArrival(int stage, int first, bool car, bool hint)
+    {
+        using var f = new FirstRunFixture(_ =>
+        {
+            Prefs.SetInt(TutorailState.chrtutorialKey, stage);
+            Prefs.SetInt(TutorailState.FirstKey, first);
+        });
+        Assert.Equal(car, f.Hub.Arrival.GameObject.ActiveInHierarchy);
+        Assert.Equal(car, f.Hub.State.terrace!.ActiveInHierarchy);
+        Assert.Equal(!car, f.Hub.Carrier.GameObject.ActiveInHierarchy);
+        Assert.Equal(stage == 2, f.HudButton.ActiveInHierarchy);
+        Assert.Equal(hint, f.Hub.State.deletestuff!.ActiveInHierarchy);
+        if (stage == 2)
+        {
+            f.Host.RunSeconds(10);
+            Assert.False(f.Girl.isMoving);
+            Assert.False(f.Panel.ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
+    public void Autoplay_PlaysTheFirstRunToTheTutorialRoom()
+    {
+        using var f = new FirstRunFixture(host => Autoplay.Register(host.Engine.Autoplay = new AutoplayBot(host.Engine)));
+        Assert.True(f.Host.RunUntil(() => SceneInfo.ActiveName == BuildList.Tutorial, 90f));
+        Assert.Equal(2, FirstRunFixture.Stage);
+        Assert.Equal(2, Prefs.GetInt(DialogueSystem.currentListIndexKey));
+    }
+}
