@@ -53,7 +53,7 @@ internal sealed class CommandLine
         {
             using var text = new StringWriter(CultureInfo.InvariantCulture);
             root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = text });
-            return text.ToString().Replace("Desktop [options]", "dotnet run --project src/desktop -c Release -- [options]", StringComparison.Ordinal);
+            return text.ToString().Replace($"{root.Name} [options]", "dotnet run --project src/desktop -c Release -- [options]", StringComparison.Ordinal);
         }
     }
 
@@ -66,9 +66,14 @@ internal sealed class CommandLine
         exitCode = 0;
         var result = root.Parse(args);
         var problem = result.Errors.Count > 0 ? result.Errors[0].Message : null;
+        if (problem is null && result.Action is System.CommandLine.Help.HelpAction)
+        {
+            output.Write(Usage);
+            return null;
+        }
         if (problem is null && result.Action is not null)
         {
-            // --help or --version.
+            // --version.
             exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
             return null;
         }
