@@ -7,38 +7,37 @@ public sealed record LinkSettings(string StoreLinkPrefix, string PrivacyPolicyUr
 {
     public const string FileName = "links.json";
 
-    /// <summary>No pages configured: the buttons open nothing.</summary>
-    public static readonly LinkSettings None = new("", "");
-
     private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
 
-    /// <summary>Reads links.json from the content folder; a missing or bad address is an error naming the entry.</summary>
+    /// <summary>The pages of the engine's content folder.</summary>
+    public static LinkSettings Current => Load(Engine.Current.ContentDir);
+
+    /// <summary>Reads links.json from a content folder; a missing file or a bad address is a content error.</summary>
     public static LinkSettings Load(string contentDir)
     {
-        var path = Path.Combine(contentDir, FileName);
         LinkSettings? settings;
         try
         {
-            settings = JsonSerializer.Deserialize<LinkSettings>(File.ReadAllText(path), Options);
+            settings = JsonSerializer.Deserialize<LinkSettings>(File.ReadAllText(Path.Combine(contentDir, FileName)), Options);
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
-            throw new InvalidDataException($"{path}: {ex.Message}", ex);
+            throw new ContentException(FileName, "file", ex.Message);
         }
         if (settings is null)
         {
-            throw new InvalidDataException($"{path}: empty");
+            throw new ContentException(FileName, "file", "empty");
         }
-        Check(path, "storeLinkPrefix", settings.StoreLinkPrefix);
-        Check(path, "privacyPolicyUrl", settings.PrivacyPolicyUrl);
+        Check("storeLinkPrefix", settings.StoreLinkPrefix);
+        Check("privacyPolicyUrl", settings.PrivacyPolicyUrl);
         return settings;
     }
 
-    private static void Check(string path, string entry, string? url)
+    private static void Check(string entry, string? url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
         {
-            throw new InvalidDataException($"{path}: \"{entry}\" must be an http or https address, not \"{url}\"");
+            throw new ContentException(FileName, entry, $"must be an http or https address, not \"{url}\"");
         }
     }
 }

@@ -28,11 +28,11 @@ public static partial class MakeoverHud
     ];
 
     /// <summary>Builds the display of a hub (<paramref name="mainInterior"/>) or room scene.</summary>
-    public static UIManager Build(bool mainInterior, LinkSettings links)
+    public static UIManager Build(bool mainInterior)
     {
         var canvas = UiKit.Canvas("Makeover HUD", sortOrder: 10);
         var ui = canvas.GameObject.AddComponent<UIManager>();
-        ui.links = links;
+        ui.links = LinkSettings.Current;
         var root = canvas.Transform;
         TopBar(ui, root, mainInterior);
         if (mainInterior)

@@ -82,6 +82,11 @@ public sealed partial class UIManager
         infoImages.ShowAll(false);
         ShowIcon(stage);
         infoParent.Show(true);
+        if (infoParent != null)
+        {
+            // The end of the trash shrinks the hint panel away; a later stage's hint needs it at full size again.
+            infoParent.Transform.LocalScale = Vector3.One;
+        }
         if (stage < infoImages.Length)
         {
             infoImages[stage].Show(true);

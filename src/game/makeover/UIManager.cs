@@ -69,7 +69,7 @@ public sealed partial class UIManager : Component
     public VELT_ObjectsManager? tempObjectManager;
 
     /// <summary>The outside pages behind the rate and privacy buttons; configuration, set by the scene.</summary>
-    public LinkSettings links = LinkSettings.None;
+    public LinkSettings? links;
 
     /// <summary>Time scale while the pause panel is up: the room keeps breathing, slowly.</summary>
     private const float PausedTimeScale = 0.1f;
@@ -272,15 +272,21 @@ public sealed partial class UIManager : Component
     /// <summary>Opens the game's page in the app store.</summary>
     public void RateUS()
     {
-        MarkLeavingForPage();
-        OpenURL(links.StoreLinkPrefix + Application.Identifier);
+        if (links != null)
+        {
+            MarkLeavingForPage();
+            OpenURL(links.StoreLinkPrefix + Application.Identifier);
+        }
     }
 
     /// <summary>Opens the privacy-policy page.</summary>
     public void Privacypolicy()
     {
-        MarkLeavingForPage();
-        OpenURL(links.PrivacyPolicyUrl);
+        if (links != null)
+        {
+            MarkLeavingForPage();
+            OpenURL(links.PrivacyPolicyUrl);
+        }
     }
 
     /// <summary>Opens an http or https address in the system browser; anything else is refused.</summary>

@@ -24,22 +24,26 @@ internal sealed class MakeoverRoom : IDisposable
     public List<GameObject> NewItems = new();
     public List<Transform> Places = new();
 
-    public MakeoverRoom(int trash = 2, int newItems = 2, bool mainInterior = false, EngineOptions? options = null,
-        Action<MakeoverRoom>? configure = null)
+    public MakeoverRoom(int trash = 2, int newItems = 2, bool mainInterior = false, bool withAds = false,
+        EngineOptions? options = null, Action<MakeoverRoom>? configure = null)
     {
         Host = new HeadlessHost(options);
         Host.Engine.Scenes.SetBuildList(
         [
-            new SceneDefinition("Room", SceneKind.Room, () => Build(trash, newItems, mainInterior, configure)),
+            new SceneDefinition("Room", SceneKind.Room, () => Build(trash, newItems, mainInterior, withAds, configure)),
             new SceneDefinition("Other", SceneKind.Other, () => { }),
         ]);
         Host.LoadScene("Room");
     }
 
-    private void Build(int trash, int newItems, bool mainInterior, Action<MakeoverRoom>? configure)
+    private void Build(int trash, int newItems, bool mainInterior, bool withAds, Action<MakeoverRoom>? configure)
     {
         SceneKit.Camera(new Vector3(0, 6, -8), Vector3.Zero);
-        Ui = MakeoverHud.Build(mainInterior, LinkSettings.None);
+        if (withAds)
+        {
+            SceneKit.Empty("Ads").AddComponent<MaxAdManager>();
+        }
+        Ui = MakeoverHud.Build(mainInterior);
         var room = SceneKit.Empty("Room");
         Room = room.AddComponent<VELT_LevelHandler>();
         Room.isMainInterior = mainInterior;

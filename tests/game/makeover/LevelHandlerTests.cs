@@ -1,0 +1,166 @@
+using Platform;
+
+namespace Game.Tests;
+
+public class LevelHandlerTests
+{
+    [Fact]
+    public void FreshHub_OpensSectionZeroOnly()
+    {
+        using var room = HubSections.Build(3, out var hub);
+        Assert.Equal(1, Prefs.GetInt("isSectionLocked0"));
+        Assert.Equal([hub.Removable(0, 0), hub.Removable(0, 1)], room.Room.removeItem);
+        Assert.Equal([hub.Editable[0]], room.Room.level_EditableItems);
+        Assert.All(hub.Old[0], item => Assert.True(item.GameObject.ActiveSelf));
+        Assert.True(hub.Removable(0, 1).ActiveSelf);
+        Assert.False(hub.Locks[0].ActiveSelf);
+        Assert.All(hub.Locks.Skip(1), padlock => Assert.True(padlock.ActiveSelf));
+        Assert.False(hub.Removable(1, 0).ActiveSelf);
+        Assert.False(hub.Removable(2, 1).ActiveSelf);
+        Assert.Equal("1", room.Ui.homesection!.Text);
+        Assert.Equal(GameState.RemoveItems, room.Manager.CurrentState);
+        Assert.Equal([hub.Removable(0, 0), hub.Removable(0, 1)], room.Room.removeableItemsDummyList);
+    }
+
+    [Fact]
+    public void TwoOpenSections_TheListsHoldTheHigherOne()
+    {
+        using var room = HubSections.Build(3, out var hub, _ => Prefs.SetInt("isSectionLocked1", 1));
+        Assert.Equal([hub.Removable(1, 0), hub.Removable(1, 1)], room.Room.removeItem);
+        Assert.Equal([hub.Editable[1]], room.Room.level_EditableItems);
+        Assert.Equal("2", room.Ui.homesection!.Text);
+        Assert.True(hub.Locks[2].ActiveSelf);
+    }
+
+    [Fact]
+    public void RemovedItems_StayHidden_AndASectionWithoutOldItemsStartsWithTheStarOffer()
+    {
+        using var room = HubSections.Build(2, out var hub, _ =>
+        {
+            Prefs.SetInt("isRemovedItemOld0_0", 1);
+            Prefs.SetInt("isRemovedItemOld0_1", 1);
+            VELT_Pref.AddStars(3);
+        });
+        Assert.All(hub.Old[0], item => Assert.False(item.GameObject.ActiveSelf));
+        Assert.Empty(room.Room.removeItem);
+        Assert.Equal(GameState.EditItems, room.Manager.CurrentState);
+        Assert.True(room.Room.editableItemButtonParent!.ActiveSelf);
+        Assert.True(room.Ui.starButton == null || room.Ui.starButton.ActiveSelf);
+        Assert.Same(hub.Editable[0], room.Manager.vELT_ObjectsManager);
+        Assert.Equal(0, room.Room.tempIndex);
+        Assert.Equal(0f, room.Ui.homeprogressfiller!.FillAmount);
+    }
+
+    [Fact]
+    public void TooFewStars_ReplaceTheStarOfferWithNotEnoughStarsAndThePlayButton()
+    {
+        using var room = HubSections.Build(1, out var hub, _ =>
+        {
+            Prefs.SetInt("isRemovedItemOld0_0", 1);
+            Prefs.SetInt("isRemovedItemOld0_1", 1);
+            VELT_Pref.AddStars(2);
+        });
+        Assert.Equal("NOT ENOUGH STARS", room.Ui.notEnoughCoinsText!.Text);
+        Assert.True(room.Ui.notEnoughCoinsPanel!.ActiveSelf);
+        Assert.True(room.Ui.playButtons!.ActiveSelf);
+        Assert.False(hub.Editable[0].editableButtons!.ActiveSelf);
+        Assert.Null(room.Manager.vELT_ObjectsManager);
+    }
+
+    [Fact]
+    public void FinishedItem_ShowsItsStoredVariant_AndCountsAsDone()
+    {
+        using var room = HubSections.Build(1, out var hub, _ =>
+        {
+            Prefs.SetInt("isRemovedItemOld0_0", 1);
+            Prefs.SetInt("isRemovedItemOld0_1", 1);
+            Prefs.SetInt("editableBoughtFromStarsEdit0", 1);
+            Prefs.SetInt("editableitemBoughtFromCoinsEdit0", 1);
+            Prefs.SetInt("editableItemPlacedIndexEdit0", 1);
+        });
+        var item = hub.Editable[0];
+        Assert.False(item.editableItemsData.objects[0]!.ActiveSelf);
+        Assert.True(item.editableItemsData.objects[1]!.ActiveSelf);
+        Assert.True(item.editableItemsData.isEditingDone);
+        Assert.True(item.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void UnlockedUnfinishedItem_ShowsItsEditButtons()
+    {
+        using var room = HubSections.Build(1, out var hub, _ =>
+        {
+            Prefs.SetInt("isRemovedItemOld0_0", 1);
+            Prefs.SetInt("isRemovedItemOld0_1", 1);
+            Prefs.SetInt("editableBoughtFromStarsEdit0", 1);
+        });
+        Assert.True(hub.Editable[0].editableButtons!.ActiveSelf);
+        Assert.False(hub.Editable[0].editableItemsData.isEditingDone);
+    }
+
+    [Fact]
+    public void LastEditOfASection_OpensTheNextSectionASecondLater()
+    {
+        using var room = HubSections.Build(2, out var hub, _ =>
+        {
+            Prefs.SetInt("isRemovedItemOld0_0", 1);
+            Prefs.SetInt("isRemovedItemOld0_1", 1);
+            VELT_Pref.AddStars(3);
+        });
+        room.Manager.CurrentState = GameState.isEditing;
+        hub.Editable[0].editableItemsData.isEditingDone = true;
+        room.Manager.CheckState(null, null, GameState.isEditing);
+        room.RunMs(50);
+        Assert.Equal(GameState.EditItems, room.Manager.CurrentState);
+        Assert.Equal(0, Prefs.GetInt("count"));
+        Assert.Equal(0, Prefs.GetInt(VELT_Pref.CurrentSection));
+        room.RunMs(1000);
+        Assert.Equal(1, Prefs.GetInt(VELT_Pref.CurrentSection));
+        Assert.Equal(1, Prefs.GetInt("isSectionLocked1"));
+        Assert.Equal(GameState.RemoveItems, room.Manager.CurrentState);
+        Assert.Equal([hub.Removable(1, 0), hub.Removable(1, 1)], room.Room.removeItem);
+        Assert.Equal("2", room.Ui.homesection!.Text);
+        Assert.False(hub.Locks[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void HubRemoval_ShowsNoStageBar_AndMovesOnToEditing()
+    {
+        using var room = HubSections.Build(1, out var hub);
+        for (var k = 0; k < 2; k++)
+        {
+            var removable = hub.Removable(0, k);
+            Prefs.SetInt("isRemovedItemOld0_" + k, 1);
+            room.Manager.SetObjectPosition(removable.Transform, removable.Transform, null, System.Numerics.Vector3.UnitX, GameState.RemoveItems);
+        }
+        room.RunMs(5000);
+        Assert.Equal(GameState.EditItems, room.Manager.CurrentState);
+        Assert.Null(room.Ui.tempCoroutine);
+        Assert.All(hub.Old[0], item => Assert.False(item.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void RoomStart_HidesTheOldItems_AndPlaysTheTrashBoxOpeningFor133Seconds()
+    {
+        using var room = new MakeoverRoom();
+        var animator = room.TrashBox.GetComponent<Animator>()!;
+        Assert.All(room.OldItems, item => Assert.False(item.ActiveSelf));
+        Assert.True(room.TrashBox.ActiveSelf);
+        Assert.False(room.Room.editableItemButtonParent!.ActiveSelf);
+        Assert.True(animator.GetBool("OpenBox"));
+        room.Host.RunSeconds(1.3f);
+        Assert.True(animator.GetBool("OpenBox"));
+        room.Host.RunSeconds(0.1f);
+        Assert.False(animator.GetBool("OpenBox"));
+    }
+
+    [Fact]
+    public void LeavingARoom_ClearsTheVideoUnlocksOfItsEditableItems()
+    {
+        using var room = new MakeoverRoom();
+        Prefs.SetInt(room.Editables[0].Name, 1);
+        room.Host.LoadScene("Other");
+        Assert.Equal(0, Prefs.GetInt("Editable 0"));
+        Assert.True(Prefs.HasKey("Editable 1"));
+    }
+}

@@ -1,0 +1,232 @@
+using System.Numerics;
+using Platform;
+
+namespace Game.Tests;
+
+public class UIManagerTests
+{
+    [Theory]
+    [InlineData(3, 10, "70%")]
+    [InlineData(7, 8, "12%")]
+    [InlineData(5, 8, "38%")]
+    [InlineData(0, 4, "100%")]
+    [InlineData(4, 4, "0%")]
+    [InlineData(0, 0, "100%")]
+    public void ProgressBar_EndsAtTheDoneShare_RoundedHalfToEven(int remaining, int total, string text)
+    {
+        using var room = new MakeoverRoom();
+        room.Ui.ShowLevelProgressBar(remaining, total, GameProgress.Placement);
+        room.Host.RunSeconds(0.6f);
+        Assert.Equal(text, room.Percent);
+        Assert.Equal(UIManager.DoneFraction(remaining, total), room.Ui.stateProgressFiller!.FillAmount, 4);
+        Assert.False(float.IsNaN(room.Ui.stateProgressFiller.FillAmount));
+    }
+
+    [Fact]
+    public void ProgressBar_TakesHalfASecond_AndAnInterruptingRequestCarriesOnItsElapsedTime()
+    {
+        using var room = new MakeoverRoom();
+        room.Host.RunSeconds(0.6f);
+        var fill = room.Ui.stateProgressFiller!;
+        fill.FillAmount = 0f;
+        room.Ui.ShowLevelProgressBar(0, 4, GameProgress.Placement);
+        room.Host.RunSeconds(0.25f);
+        Assert.InRange(fill.FillAmount, 0.4f, 0.6f);
+
+        room.Ui.ShowLevelProgressBar(2, 4, GameProgress.Placement);
+        room.Host.RunSeconds(0.2f);
+        Assert.True(room.Ui.progressElapsedTime > 0.4f);
+        room.Host.RunSeconds(0.1f);
+        Assert.Equal(0.5f, fill.FillAmount, 4);
+        Assert.Equal("50%", room.Percent);
+        Assert.Equal(0f, room.Ui.progressElapsedTime);
+    }
+
+    [Fact]
+    public void ResetProgressBar_StopsTheBarAndReadsZero_ButKeepsTheFill()
+    {
+        using var room = new MakeoverRoom();
+        room.Ui.ShowLevelProgressBar(1, 4, GameProgress.Placement);
+        room.Host.RunSeconds(0.6f);
+        room.Ui.ShowLevelProgressBar(0, 4, GameProgress.Placement);
+        room.Host.Step(3);
+        room.Ui.ResetProgressBar();
+        var kept = room.Ui.stateProgressFiller!.FillAmount;
+        room.Host.RunSeconds(1f);
+        Assert.Equal("0%", room.Percent);
+        Assert.Equal(kept, room.Ui.stateProgressFiller.FillAmount);
+        Assert.Null(room.Ui.tempCoroutine);
+    }
+
+    [Fact]
+    public void TrashBar_MovesTheTrashBoxFillerAlongItsPath()
+    {
+        using var room = new MakeoverRoom(trash: 4);
+        room.Ui.ShowLevelProgressBar(1, 4, GameProgress.TrashWork);
+        room.Host.RunSeconds(0.6f);
+        var box = room.TrashBoxItem;
+        var expected = box.startPoint!.Position + (box.endPoint!.Position - box.startPoint.Position) * 0.75f;
+        Assert.True(Vector3.Distance(expected, box.fillerBox!.Transform.Position) < 1e-4f);
+    }
+
+    [Fact]
+    public void TrashHint_ShowsOnTheFirstTrashProgressOfAVisitOnly()
+    {
+        using var room = new MakeoverRoom(trash: 3);
+        var hint = room.Ui.infoImages[0]!;
+        Assert.True(hint.ActiveSelf);
+        hint.SetActive(false);
+        room.Ui.ShowLevelProgressBar(2, 3, GameProgress.TrashWork);
+        Assert.False(hint.ActiveSelf);
+        Assert.Equal(1, Prefs.GetInt("info0"));
+
+        room.Host.LoadScene("Other");
+        Assert.Equal(0, Prefs.GetInt("info0"));
+    }
+
+    [Fact]
+    public void NotEnoughStars_ShowsForASecondOfGameTime_ThenTheGemShop()
+    {
+        using var room = new MakeoverRoom();
+        room.Ui.StartRoutine(room.Ui.NotEnoughCoinsAndStars(false));
+        Assert.Equal("NOT ENOUGH STARS", room.Ui.notEnoughCoinsText!.Text);
+        Assert.True(room.Ui.notEnoughCoinsPanel!.ActiveSelf);
+        room.Host.RunSeconds(0.95f);
+        Assert.False(room.Ui.gemshop!.ActiveSelf);
+        room.Host.RunSeconds(0.1f);
+        Assert.False(room.Ui.notEnoughCoinsPanel.ActiveSelf);
+        Assert.True(room.Ui.gemshop.ActiveSelf);
+
+        room.Ui.StartRoutine(room.Ui.NotEnoughCoinsAndStars(true));
+        Assert.Equal("NOT ENOUGH GEMS", room.Ui.notEnoughCoinsText.Text);
+    }
+
+    [Theory]
+    [InlineData(-1, 1)]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void InterfaceSounds_VibrateOnlyWhenVibrationIsOn(int stored, int vibrations)
+    {
+        using var room = new MakeoverRoom();
+        if (stored >= 0)
+        {
+            Prefs.SetInt("Virations", stored);
+        }
+        var services = room.Host.Engine.Services;
+        services.Vibrations.Clear();
+        room.Ui.PlayButtonClickSound(0);
+        room.Ui.PlayPopUpSound(1);
+        Assert.Equal(vibrations * 2, services.Vibrations.Count);
+    }
+
+    [Fact]
+    public void Pause_SlowsTimeToATenth_AndResumeRestoresIt()
+    {
+        using var room = new MakeoverRoom();
+        room.Ui.LevelPause(true);
+        Assert.Equal(0.1f, Time.TimeScale);
+        Assert.True(room.Ui.levelPausePanel!.ActiveSelf);
+        Assert.True(room.Host.Engine.Audio.ListenerPaused);
+        room.Ui.LevelPause(false);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(room.Ui.levelPausePanel.ActiveSelf);
+        Assert.False(room.Host.Engine.Audio.ListenerPaused);
+    }
+
+    [Fact]
+    public void EverySecondPause_AsksForAnInterstitial_WhenThePauseAdSwitchIsOn()
+    {
+        using var room = new MakeoverRoom(withAds: true);
+        var ads = MaxAdManager.Instance!;
+        var asked = new List<bool>();
+        for (var i = 0; i < 4; i++)
+        {
+            ads.isShowingAd = false;
+            room.Ui.LevelPause(true);
+            asked.Add(ads.isShowingAd);
+            room.Ui.LevelPause(false);
+        }
+        Assert.Equal([false, true, false, true], asked);
+
+        ads._togglepauseAd = false;
+        ads.isShowingAd = false;
+        room.Ui.LevelPause(true);
+        room.Ui.LevelPause(true);
+        Assert.False(ads.isShowingAd);
+    }
+
+    [Theory]
+    [InlineData(3, 0, true)]
+    [InlineData(6, 3, false)]
+    public void TicketExchange_Takes3TicketsFor25Gems_AfterTwoAndAHalfSeconds(int tickets, int left, bool videoBack)
+    {
+        using var room = new MakeoverRoom(mainInterior: true);
+        VELT_Pref.AddTickets(tickets);
+        room.Ui.gemTickerReward!.SetActive(true);
+        room.Ui.gemReward!.SetActive(false);
+        var button = room.Ui.gemTickerReward.GetComponent<UiButton>()!;
+        room.Ui.UseTicket();
+        Assert.False(button.Interactable);
+        room.Host.RunSeconds(2.4f);
+        Assert.Equal(0, VELT_Pref.TotalGems());
+        room.Host.RunSeconds(0.2f);
+        Assert.Equal(left, VELT_Pref.TotalTickets());
+        Assert.Equal(25, VELT_Pref.TotalGems());
+        Assert.True(button.Interactable);
+        Assert.Equal(videoBack, room.Ui.gemReward.ActiveSelf);
+        Assert.Equal(!videoBack, room.Ui.gemTickerReward.ActiveSelf);
+        room.Host.RunSeconds(0.6f);
+        Assert.Equal("25", room.Ui.gemsCountText[0]!.Text);
+    }
+
+    [Fact]
+    public void TicketExchange_WithTwoTickets_OpensTheGemShopInstead()
+    {
+        using var room = new MakeoverRoom(mainInterior: true);
+        VELT_Pref.AddTickets(2);
+        room.Ui.UseTicket();
+        room.Host.RunSeconds(3f);
+        Assert.True(room.Ui.gemshop!.ActiveSelf);
+        Assert.Equal(2, VELT_Pref.TotalTickets());
+        Assert.Equal(0, VELT_Pref.TotalGems());
+    }
+
+    [Fact]
+    public void RateAndPrivacy_OpenTheConfiguredPages()
+    {
+        using var room = new MakeoverRoom();
+        room.Ui.RateUS();
+        room.Ui.Privacypolicy();
+        var links = LinkSettings.Current;
+        Assert.Equal(
+            [new Uri(links.StoreLinkPrefix + Application.Identifier).AbsoluteUri, new Uri(links.PrivacyPolicyUrl).AbsoluteUri],
+            room.Host.Engine.Services.OpenedUrls);
+    }
+
+    [Theory]
+    [InlineData("{\"storeLinkPrefix\":\"javascript:alert(1)\",\"privacyPolicyUrl\":\"https://a.example/p\"}", "storeLinkPrefix")]
+    [InlineData("{\"storeLinkPrefix\":\"https://a.example/?id=\",\"privacyPolicyUrl\":\"file:///etc/passwd\"}", "privacyPolicyUrl")]
+    [InlineData("{ broken", "file")]
+    public void Links_OtherThanHttpOrHttps_AreAContentError(string json, string entry)
+    {
+        var dir = Directory.CreateTempSubdirectory("links").FullName;
+        File.WriteAllText(Path.Combine(dir, LinkSettings.FileName), json);
+        var error = Assert.Throws<ContentException>(() => LinkSettings.Load(dir));
+        Assert.Equal(entry, error.Entry);
+    }
+
+    [Fact]
+    public void SmoothCounter_CountsUpFromItsLastValue()
+    {
+        using var room = new MakeoverRoom();
+        var counter = room.Ui.gemsCounter!;
+        counter.SetCounter(100);
+        room.Host.RunSeconds(0.25f);
+        Assert.InRange(counter.currentValue, 40, 60);
+        room.Host.RunSeconds(0.3f);
+        Assert.Equal("100", counter.counterText!.Text);
+        counter.SetCounter(50);
+        room.Host.Step();
+        Assert.InRange(counter.currentValue, 90, 99);
+    }
+}
