@@ -32,7 +32,8 @@ public sealed class CameraSystem : Component
 
     protected override void OnFrame()
     {
-        if (isStopMoving)
+        var gm = GameManager.instance;
+        if (isStopMoving || (gm != null && gm.isGamePause))
         {
             return;
         }

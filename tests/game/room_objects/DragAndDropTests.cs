@@ -1,0 +1,132 @@
+using System.Numerics;
+using Platform;
+
+namespace Game.Tests;
+
+public class DragAndDropTests
+{
+    public enum TrashEnd { OnBox, OnFloor, BoxThenNowhere }
+
+    [Theory]
+    [InlineData(TrashEnd.OnBox, true)]
+    [InlineData(TrashEnd.OnFloor, false)]
+    [InlineData(TrashEnd.BoxThenNowhere, true)] // the last hovered target counts until the floor is hovered again
+    public void Trash_GoesIntoTheBox_OnlyWhenTheBoxWasHoveredLast(TrashEnd end, bool intoBox)
+    {
+        using var room = new RoomFixture(GameState.TrashWork);
+        var home = room.Trash.Transform.Position;
+        room.Press(room.At(room.Trash));
+        room.DragTo(end == TrashEnd.OnFloor ? room.At(new Vector3(1, 0, -1)) : room.At(room.TrashBox));
+        if (end == TrashEnd.OnFloor)
+        {
+            Assert.Equal(0.6f, room.Trash.Transform.Position.Y, 3); // carried over the floor
+        }
+        if (end == TrashEnd.BoxThenNowhere)
+        {
+            room.DragTo(new Vector2(270, 955), frames: 1);
+        }
+        room.Release();
+        room.Host.RunSeconds(0.4f);
+
+        var expected = intoBox ? room.DropPoint.Transform.Position : home;
+        Assert.True(Vector3.Distance(expected, room.Trash.Transform.Position) < 1e-3f, $"trash at {room.Trash.Transform.Position}");
+        Assert.False(room.Dnd.isDragging);
+        Assert.Null(room.Dnd.cubeTransform);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void OldItem_Tapped_Disappears_AndTheHubRemembersIt(bool mainInterior, bool remembered)
+    {
+        using var room = new RoomFixture(GameState.RemoveItems, tweak: f => f.Gm.isMainInterior = mainInterior);
+        room.Tap(room.OldHandle);
+        Assert.False(room.OldBody.ActiveSelf);
+        Assert.Equal(remembered ? 1 : 0, Prefs.GetInt("isRemovedItemSofa"));
+    }
+
+    [Theory]
+    [InlineData(VELT_DragAndDrop.EditButtonLayer, true)]
+    [InlineData(VELT_DragAndDrop.EditTargetLayer, false)] // hovered, but the held button is not an edit button
+    public void EditButton_OpensTheBar_OnlyWhenHeldOnTheEditButtonLayer(int layer, bool opens)
+    {
+        using var room = new RoomFixture(GameState.EditItems, tweak: f => f.EditButton.Layer = layer);
+        room.Tap(room.EditButton);
+        Assert.Equal(opens, room.EditBar.ActiveSelf);
+        Assert.Equal(opens ? GameState.isEditing : GameState.EditItems, room.Gm.CurrentState);
+        Assert.Equal(opens ? room.Editable : null, room.Gm.vELT_ObjectsManager);
+    }
+
+    [Fact]
+    public void DoorPress_TogglesTheDoor_WithoutDragOrPan_WhileAFloorPressPansTheView()
+    {
+        using var room = new RoomFixture(GameState.TrashWork);
+        var door = room.Door.GetComponent<VELT_Rotation>()!;
+        var rigStart = room.Rig.Transform.Position;
+
+        room.Press(room.At(room.Door));
+        room.DragTo(room.At(room.Door) + new Vector2(100, 0));
+        Assert.True(door.isOpen);
+        Assert.False(room.Dnd.isDragging);
+        Assert.False(room.Rig.IsUseDragPan);
+        Assert.Equal(rigStart, room.Rig.Transform.Position);
+        room.Release();
+
+        room.Press(room.At(new Vector3(2, 0, -5)));
+        Assert.True(room.Rig.IsUseDragPan);
+        room.DragTo(room.At(new Vector3(2, 0, -5)) + new Vector2(100, 0));
+        // 100 pixels at -0.15 per pixel, factor 2 per second of frame time
+        Assert.Equal(rigStart.X - 100 * 0.15f * 2 / 60, room.Rig.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void Pause_IgnoresPressAndRelease()
+    {
+        using var room = new RoomFixture(GameState.TrashWork, tweak: f => f.Gm.isGamePause = true);
+        room.Press(room.At(room.Trash));
+        Assert.False(room.Dnd.isDragging);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void DeliveryBox_OpensFlapByFlap_ThenPresentsTheFirstItem(int flaps)
+    {
+        using var room = new RoomFixture(GameState.BoxOpenning, flaps);
+        for (var i = 0; i < flaps; i++)
+        {
+            room.Tap(room.FlapHandle);
+            Assert.Equal(Enumerable.Range(0, flaps).Select(k => k <= i), room.Box.boxFoldable.Select(f => f!.GetBool("open")));
+            Assert.Empty(room.Room.finalLevelPlacementItems);
+        }
+        room.Tap(room.FlapHandle);
+
+        Assert.Equal(["Item0", "Item1", "Item2"], room.Room.finalLevelPlacementItems.Select(i => i.Name));
+        Assert.Equal(3, room.Box.totalPlacementItemCount);
+        var first = room.Room.finalLevelPlacementItems[0];
+        Assert.Equal(room.Box.spawnBoxPlacementTransform!.Position, first.Transform.Position);
+        Assert.Equal(new Vector3(1000), room.Room.finalLevelPlacementItems[1].Transform.Position);
+        Assert.All(room.Room.finalLevelPlacementItems, i => Assert.Same(room.HandOver.Transform, i.GetComponent<VELT_ObjectsManager>()!.objPlacedPosition));
+        Assert.Equal(GameState.StartPlacemest, room.Gm.CurrentState);
+        Assert.True(room.Box.isObjectIsOnSpawnerBox);
+        Assert.Equal([first.Transform], room.Dnd.levelObjects);
+    }
+
+    [Fact]
+    public void GiftBox_ShowsItsOffer_AndItsVideoOpensIt_ThenRevealsTheItem()
+    {
+        using var room = new RoomFixture(GameState.TrashWork, tweak: f => f.Gm.isDebuggingMode = true);
+        room.Tap(room.Gift.GameObject);
+        Assert.True(room.Gift._canvas!.ActiveSelf);
+
+        room.Tap(room.GiftVideo);
+        Assert.False(room.Gift._canvas.ActiveSelf);
+        Assert.Equal("Box2_Open", room.Gift.BoxAnim!.CurrentState);
+        Assert.False(room.Gift.GetComponent<BoxCollider>()!.Enabled);
+        room.Host.RunSeconds(2.4f);
+        Assert.False(room.Gift.SpawnObject!.ActiveSelf);
+        room.Host.RunSeconds(0.2f);
+        Assert.True(room.Gift.SpawnObject.ActiveSelf);
+        Assert.False(room.Gift.BoxAnim.GameObject.ActiveSelf);
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Platform;
+
+namespace Game.Tests;
+
+public class PlacementDropTests
+{
+    private static readonly Vector3 Cell = new(2, 1, 2);
+
+    private static VELT_ObjectsManager Om(GameObject go) => go.GetComponent<VELT_ObjectsManager>()!;
+
+    private static void AssertAt(Vector3 expected, GameObject go) =>
+        Assert.True(Vector3.Distance(expected, go.Transform.Position) < 1e-3f, $"{go.Name} at {go.Transform.Position}, not {expected}");
+
+    /// <summary>Drags an item to the table over a cell and holds until it has caught up and found the cell free.</summary>
+    private static void DragOntoCell(RoomFixture room, GameObject item, Vector3 cell)
+    {
+        room.Press(room.At(item));
+        room.DragTo(room.At(RoomFixture.OnTable(cell.X, cell.Z)), holdSeconds: 2f);
+    }
+
+    private static HashSet<Vector3>? CellsOf(GameObject go) =>
+        VELT_DragAndDrop.occupiedGridPositions.TryGetValue(go, out var cells) ? cells : null;
+
+    [Fact]
+    public void FirstPlacement_SnapsToTheCell_AndRegistersItsCells02sLater()
+    {
+        using var room = new RoomFixture(GameState.BoxOpenning);
+        var item = room.PresentItem();
+        DragOntoCell(room, item, Cell);
+        Assert.True(Om(item).isPlaced);
+        Assert.True(room.Dnd.isPlacedObject);
+        Assert.False(Om(item).isFaded);
+
+        room.Release();
+        room.Host.RunSeconds(0.15f);
+        Assert.Null(CellsOf(item));
+        room.Host.RunSeconds(0.1f);
+
+        AssertAt(Cell, item);
+        Assert.Equal([Cell], CellsOf(item)!);
+        Assert.Equal(VELT_DragAndDrop.StackBaseLayer, item.Layer);
+        Assert.All(item.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(0, r.GameObject.Layer));
+        Assert.False(room.Box.isObjectIsOnSpawnerBox);
+        Assert.False(Om(item).isObjectIsOnSpawnerBox);
+        Assert.DoesNotContain(item, room.Room.finalLevelPlacementItems);
+    }
+
+    [Fact]
+    public void NoValidPlaceFound_GoesBackToTheBox_WhichKeepsItWaiting()
+    {
+        using var room = new RoomFixture(GameState.BoxOpenning);
+        var item = room.PresentItem();
+        room.Press(room.At(item));
+        room.DragTo(room.At(new Vector3(-2, 0, -1)), holdSeconds: 0.5f);
+        room.Release();
+        room.Host.RunSeconds(0.3f);
+
+        AssertAt(room.HandOver.Transform.Position, item);
+        Assert.True(room.Box.isObjectIsOnSpawnerBox);
+        Assert.False(Om(item).isPlaced);
+        Assert.Contains(item, room.Room.finalLevelPlacementItems);
+    }
+
+    [Fact]
+    public void ReleasedOverAnInvalidPlace_AfterAValidCell_GoesToThatCell_Registering03sLater()
+    {
+        using var room = new RoomFixture(GameState.BoxOpenning);
+        var item = room.PresentItem();
+        DragOntoCell(room, item, Cell);
+        // Far from the table's placement line: invalid, and the item turns into a ghost.
+        room.DragTo(room.At(RoomFixture.OnTable(0.3f, 2)), frames: 1);
+        room.Host.Step(2);
+        Assert.False(room.Dnd.isPlacedObject);
+        Assert.True(Om(item).isFaded);
+        Assert.All(item.GetComponentsInChildren<MeshRenderer>().Where(r => r.Transform != item.Transform), r => Assert.Equal(0.3f, r.Alpha));
+
+        room.Release();
+        room.Host.RunSeconds(0.25f);
+        Assert.Null(CellsOf(item));
+        room.Host.RunSeconds(0.1f);
+        AssertAt(Cell, item);
+        Assert.Equal([Cell], CellsOf(item)!);
+        Assert.True(Om(item).isPlaced);
+        Assert.False(Om(item).isFaded);
+        Assert.All(item.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(1f, r.Alpha));
+    }
+
+    [Fact]
+    public void PlacedItem_MovedToAnotherFreeCell_ReleasesTheOldCells()
+    {
+        using var room = new RoomFixture(GameState.BoxOpenning);
+        var item = room.PresentItem();
+        DragOntoCell(room, item, Cell);
+        room.Release();
+        room.Host.RunSeconds(0.3f);
+
+        // An obstacle beside the placed item: it counts as touching one until it is dragged clear.
+        room.Wall.Transform.Position = Cell + new Vector3(0.8f, 0, -0.1f);
+        room.Wall.Transform.LocalScale = new Vector3(1, 1, 0.5f);
+        var newCell = new Vector3(2, 1, 3);
+        DragOntoCell(room, item, newCell);
+        Assert.Empty(VELT_DragAndDrop.occupiedGridPositions);
+        Assert.True(Om(item).isPlaced);
+        room.Release();
+        room.Host.RunSeconds(0.25f);
+
+        AssertAt(newCell, item);
+        Assert.Equal([newCell], CellsOf(item)!);
+        Assert.Equal(VELT_DragAndDrop.PlacedItemLayer, item.Layer);
+    }
+
+    [Fact]
+    public void OccupiedCell_IsNoFreePlace()
+    {
+        using var room = new RoomFixture(GameState.BoxOpenning);
+        var rug = SceneFixture.Box("Rug", Cell, new Vector3(0.8f)).GameObject;
+        room.Dnd.UpdateOccupiedGridPosition(rug, Cell);
+        var item = room.PresentItem();
+        DragOntoCell(room, item, Cell);
+        Assert.True(room.Dnd.isPlacedObject);
+        Assert.False(Om(item).isPlaced);
+    }
+
+    [Fact]
+    public void StackableItem_DroppedOnAPlacedStackBase_SitsOnIt_AndBecomesTheNextBase()
+    {
+        using var room = new RoomFixture(GameState.BoxOpenning);
+        var crate = room.PresentItem();
+        DragOntoCell(room, crate, Cell);
+        room.Release();
+        room.Host.RunSeconds(0.3f);
+        var crateStack = Om(crate).StackColliderObject!;
+
+        room.Tap(room.FlapHandle);
+        var basket = room.Room.finalLevelPlacementItems[0];
+        var basketStack = Om(basket).StackColliderObject!;
+        room.Press(room.At(basket));
+        room.DragTo(room.At(crate), holdSeconds: 0.2f);
+        AssertAt(crateStack.Transform.Position, basket);
+        room.Release();
+        room.Host.RunSeconds(0.3f);
+
+        AssertAt(crateStack.Transform.Position, basket);
+        Assert.Same(crate.Transform, basket.Transform.Parent);
+        Assert.Same(basketStack, Om(crate).StackColliderObject);
+        Assert.False(Om(basket).Enabled);
+        Assert.All(basket.GetComponents<Collider>(), c => Assert.False(c.Enabled));
+        Assert.Null(basket.GetComponent<Rigidbody>());
+        Assert.False(room.Box.isObjectIsOnSpawnerBox);
+        Assert.Null(CellsOf(basket));
+        Assert.Null(room.Dnd.cubeTransform);
+    }
+}
