@@ -350,7 +350,7 @@ public sealed partial class MaxAdManager : Component
         }
     }
 
-    private static void NoAdToast() => Toasts.Show("AD NOT AVALIBLE");
+    private static void NoAdToast() => VELT_ToastManager.Send(ToastMessages.AdNotAvailable);
 
     public void ResetAdShowVar() => isShowingAd = false;
 

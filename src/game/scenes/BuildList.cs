@@ -18,7 +18,7 @@ public static class BuildList
 
     public static IReadOnlyList<SceneDefinition> Create() =>
     [
-        new(Startup, SceneKind.Startup, ShowcaseScene.Build),
+        new(Startup, SceneKind.Startup, StartupScene.Build),
         new(Hub, SceneKind.Hub, PendingScene.Build),
         new(Tutorial, SceneKind.Room, PendingScene.Build),
         new(Bedroom, SceneKind.Room, PendingScene.Build),
@@ -26,9 +26,9 @@ public static class BuildList
         new(Kitchen, SceneKind.Room, PendingScene.Build),
         new(Bathroom, SceneKind.Room, PendingScene.Build),
         new(Terrace, SceneKind.Decoration, PendingScene.Build),
-        new(AdsTesting, SceneKind.Test, PendingScene.Build),
-        new(GpScene, SceneKind.Other, PendingScene.Build),
-        new(LuckyWheel, SceneKind.Other, PendingScene.Build),
+        new(AdsTesting, SceneKind.Test, AdsTestingScene.Build),
+        new(GpScene, SceneKind.Other, GameplayTestScene.Build),
+        new(LuckyWheel, SceneKind.Other, LuckyWheelScene.Build),
         new(Showcase, SceneKind.Test, ShowcaseScene.Build),
     ];
 }

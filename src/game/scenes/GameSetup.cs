@@ -6,7 +6,7 @@ public static class GameSetup
     public static void Configure(Engine engine)
     {
         engine.MakeCurrent();
-        engine.Scenes.SetBuildList(BuildList.Create().Select(WithSoundManager));
+        engine.Scenes.SetBuildList(BuildList.Create().Select(WithSharedServices));
         if (engine.Autoplay is { } bot)
         {
             Autoplay.Register(bot);
@@ -16,12 +16,13 @@ public static class GameSetup
     /// <summary>Writes every synthesised clip as a WAV file into <paramref name="dir"/> (--dump-audio); returns the paths.</summary>
     public static List<string> DumpAudio(string dir) => SoundBank.Shared.Dump(dir);
 
-    /// <summary>Every scene carries the sound manager, so a run started in any scene has sound and toasts.</summary>
-    private static SceneDefinition WithSoundManager(SceneDefinition scene) => scene with
+    /// <summary>Every scene carries the sound manager and the ad services, so a run started in any scene has sound, toasts and ads.</summary>
+    private static SceneDefinition WithSharedServices(SceneDefinition scene) => scene with
     {
         Build = () =>
         {
             SoundManagerSetup.Build();
+            AdsSetup.Build();
             scene.Build();
         },
     };

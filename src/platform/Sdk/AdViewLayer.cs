@@ -117,6 +117,9 @@ public sealed class AdViewSlot
     /// <summary>The view's button, for tests and the autoplay: a click on the ad.</summary>
     public UiButton? Button => root?.GetComponent<UiButton>();
 
+    /// <summary>The fold button of a collapsible banner that is still open tall, else null.</summary>
+    public UiButton? CollapseButton { get; private set; }
+
     internal void Destroy()
     {
         if (root != null)
@@ -137,6 +140,7 @@ public sealed class AdViewSlot
     private void Rebuild()
     {
         Destroy();
+        CollapseButton = null;
         if (creative is null)
         {
             return;
@@ -172,7 +176,7 @@ public sealed class AdViewSlot
         AdUi.AdBadge(panel.Transform, new Vector2(0f, 1f), new Vector2(6, -6), 0.8f);
         if (tall)
         {
-            var fold = AdUi.Button("Collapse", panel.Transform, new Vector2(1f, 1f), new Vector2(-8, -8), new Vector2(90, 90), "", AdUi.Ink.WithAlpha(0.7f), Collapse);
+            var fold = CollapseButton = AdUi.Button("Collapse", panel.Transform, new Vector2(1f, 1f), new Vector2(-8, -8), new Vector2(90, 90), "", AdUi.Ink.WithAlpha(0.7f), Collapse);
             AdUi.Icon("Icon", fold.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, 50, Icons.Close, Color.White);
         }
         Refresh();

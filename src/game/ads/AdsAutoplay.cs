@@ -1,0 +1,79 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>How the built-in player goes through the ad test screens: every button in turn, each ad watched to its end.</summary>
+public static class AdsAutoplay
+{
+    /// <summary>Real seconds given to the first loads, counted from the start of the run.</summary>
+    public const float LoadWindow = 14f;
+
+    public static void Register(AutoplayBot bot)
+    {
+        bot.Register(BuildList.AdsTesting, PlayAdsTesting);
+        bot.Register(BuildList.GpScene, PlayGameplayScreen);
+    }
+
+    /// <summary>Folds an open collapsible banner, as a player does when it covers the buttons.</summary>
+    private static IEnumerator FoldBanners(AutoplayBot bot)
+    {
+        foreach (var slot in Engine.Current.Sdk.Views.Slots)
+        {
+            if (slot.IsVisible && slot.CollapseButton is { } fold)
+            {
+                yield return bot.Click(fold);
+            }
+        }
+    }
+
+    private static IEnumerator PlayAdsTesting(AutoplayBot bot)
+    {
+        yield return new WaitUntil(() => Time.RealtimeSinceStartup >= LoadWindow);
+        var grid = GameObject.Find(AdsTestingScene.ButtonsName);
+        if (grid == null)
+        {
+            yield break;
+        }
+        foreach (var button in grid.GetComponentsInChildren<UiButton>())
+        {
+            yield return FoldBanners(bot);
+            yield return bot.Click(button);
+            yield return AfterPress(bot);
+        }
+    }
+
+    private static IEnumerator PlayGameplayScreen(AutoplayBot bot)
+    {
+        foreach (var name in new[] { "Pause", "Resume", "Video" })
+        {
+            yield return bot.Wait(1f);
+            if (GameObject.Find(name)?.GetComponent<UiButton>() is { } button)
+            {
+                yield return FoldBanners(bot);
+                yield return bot.Click(button);
+                yield return AfterPress(bot);
+            }
+        }
+    }
+
+    /// <summary>Waits out whatever the press brought up: a full-screen ad runs to its end, the lucky wheel is spun and closed.</summary>
+    private static IEnumerator AfterPress(AutoplayBot bot)
+    {
+        yield return bot.Wait(0.5f);
+        yield return new WaitWhile(() => Engine.Current.Sdk.FullScreen.IsShowing);
+        if (GameObject.FindObjectOfType<LuckyWheel>() is { } wheel)
+        {
+            if (wheel.spinButton != null)
+            {
+                yield return bot.Click(wheel.spinButton);
+            }
+            yield return new WaitUntil(() => wheel.landedIndex >= 0);
+            yield return bot.Wait(1f);
+            if (wheel.closeButton != null)
+            {
+                yield return bot.Click(wheel.closeButton);
+            }
+        }
+        yield return bot.Wait(1f);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Game;
+
+/// <summary>The ad test screen: one button per ad operation, and a way on to the next scene.</summary>
+public sealed class AdsTesting : Component
+{
+    public void ShowMainMenuInter()
+    {
+        var ads = MaxAdManager.Instance;
+        if (ads != null)
+        {
+            ads.ShowMainMenuInterstitial();
+            ads.isShowingAd = true;
+        }
+    }
+
+    public void ShowGamePlayInter() => MaxAdManager.Instance?.ShowGamePlayInterstitial();
+
+    public void ShowMainMenuReward()
+    {
+        MaxAdManager.RewardedAdDoneEvent += OnRewardedDoneEvent;
+        MaxAdManager.Instance?.ShowRewardedAd();
+    }
+
+    public void OnRewardedDoneEvent()
+    {
+        Log.Info("Rewarded Givne");
+        MaxAdManager.RewardedAdDoneEvent -= OnRewardedDoneEvent;
+    }
+
+    public void ShowGameWithAd() => MaxAdManager.Instance?.ShowAdWithGame();
+
+    public void ShowDebugger() => Sdks.Mediation.ShowMediationDebugger();
+
+    public void showbanner() => MaxAdManager.Instance?.GPInvokeBanner();
+
+    public void Gpshowbannermax() => MaxAdManager.Instance?.GPInvokeBanner();
+
+    public void showappopen() => MaxAdManager.Instance?.ShowAppOpen();
+
+    public void showbigbanner() => MaxAdManager.Instance?.ShowMRec();
+
+    public void destrorybanner()
+    {
+        var ads = MaxAdManager.Instance;
+        if (ads != null)
+        {
+            ads.HideBanner();
+            ads.HideMRec();
+        }
+    }
+
+    public void showlangfu() => RemoteConfig_Script.PrintSwitches();
+
+    public void nextscene() => SceneInfo.Load(BuildList.GpScene);
+}

@@ -1,0 +1,71 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Game;
+
+/// <summary>
+/// The small game opened over the current scene after an ad: one free spin of a ring of gem prizes, where a light
+/// runs round and slows down on the prize; the prize is paid at once, and the close button takes the wheel away.
+/// </summary>
+public sealed class LuckyWheel : Component
+{
+    public static readonly int[] Prizes = [5, 10, 15, 20, 25, 30, 40, 50];
+
+    public UiPanel?[] slots = [];
+    public UiText? caption;
+    public UiButton? spinButton;
+    public UiButton? closeButton;
+    public Color idle = Palette.Panel;
+    public Color lit = Palette.Sun;
+
+    /// <summary>The prize the spin landed on, or -1 before the spin.</summary>
+    public int landedIndex = -1;
+
+    private bool spinning;
+
+    public void Spin()
+    {
+        if (spinning || landedIndex >= 0 || slots.Length == 0)
+        {
+            return;
+        }
+        spinning = true;
+        if (spinButton != null)
+        {
+            spinButton.Interactable = false;
+        }
+        StartRoutine(Run(GameRandom.Range(0, slots.Length)));
+    }
+
+    public void Close() => SceneInfo.Unload(BuildList.LuckyWheel);
+
+    private IEnumerator Run(int target)
+    {
+        // Three full rounds, then on to the prize, each step a little slower than the one before.
+        var steps = slots.Length * 3 + target;
+        for (var i = 0; i <= steps; i++)
+        {
+            Light(i % slots.Length);
+            yield return new WaitForSecondsRealtime(0.04f + 0.22f * MathF.Pow(i / (float)steps, 3));
+        }
+        landedIndex = target;
+        spinning = false;
+        var gems = Prizes[target % Prizes.Length];
+        VELT_Pref.AddGems(gems);
+        if (caption != null)
+        {
+            caption.Text = "You won " + gems.ToString(CultureInfo.InvariantCulture) + " gems!";
+        }
+    }
+
+    private void Light(int index)
+    {
+        for (var i = 0; i < slots.Length; i++)
+        {
+            if (slots[i] is { } slot)
+            {
+                slot.Color = i == index ? lit : idle;
+            }
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Game;
+
+/// <summary>A second rewarded-ad trigger a designer can bind to a button.</summary>
+public sealed class RewardSecEvent : Component
+{
+    public void ShowSecondReward()
+    {
+        MaxAdManager.RewardedAdDoneEvent += OnRewardDone;
+        MaxAdManager.Instance?.ShowRewardedAd();
+    }
+
+    public void OnRewardDone()
+    {
+        MaxAdManager.RewardedAdDoneEvent -= OnRewardDone;
+        Log.Info("Rewarded Done ha bhai");
+    }
+}

@@ -1,0 +1,42 @@
+namespace Game;
+
+/// <summary>The ad test screen: a button for every ad operation, in two columns under a title.</summary>
+public static class AdsTestingScene
+{
+    /// <summary>The object that holds the test buttons, in the order they are pressed.</summary>
+    public const string ButtonsName = "Buttons";
+
+    public static void Build()
+    {
+        SceneKit.Camera(new Vector3(0, 4, -8), Vector3.Zero);
+        SceneKit.Sun(new Vector3(50, -30, 0));
+        var tester = new GameObject("Ads Testing").AddComponent<AdsTesting>();
+        var canvas = UiKit.Canvas();
+        var root = canvas.Transform;
+        UiKit.Overlay("Backdrop", root, 0f).Color = Palette.WallMint;
+        UiKit.Text("Title", root, new Vector2(0.5f, 1f), new Vector2(0, -330), new Vector2(1000, 110), "Ad tests", 90f);
+        (string Caption, Action Press)[] buttons =
+        [
+            ("Main menu inter", tester.ShowMainMenuInter),
+            ("Gameplay inter", tester.ShowGamePlayInter),
+            ("Rewarded", tester.ShowMainMenuReward),
+            ("Game with ad", tester.ShowGameWithAd),
+            ("Debugger", tester.ShowDebugger),
+            ("Banner", tester.showbanner),
+            ("Banner (max)", tester.Gpshowbannermax),
+            ("App open", tester.showappopen),
+            ("Big banner", tester.showbigbanner),
+            ("Hide banners", tester.destrorybanner),
+            ("Print switches", tester.showlangfu),
+            ("Next scene", tester.nextscene),
+        ];
+        var grid = UiKit.Rect(ButtonsName, root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 1200)).Transform;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var x = i % 2 == 0 ? -250f : 250f;
+            var y = 520f - i / 2 * 170f;
+            var color = i == buttons.Length - 1 ? Palette.Leaf : i % 2 == 0 ? Palette.ButtonPrimary : Palette.ButtonSecondary;
+            UiKit.Button(buttons[i].Caption, grid, new Vector2(0.5f, 0.5f), new Vector2(x, y - 60), new Vector2(460, 140), buttons[i].Caption, buttons[i].Press, color: color);
+        }
+    }
+}

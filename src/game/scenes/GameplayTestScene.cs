@@ -1,0 +1,37 @@
+namespace Game;
+
+/// <summary>
+/// The screen after the ad tests, set up like a game screen: the in-game banner, a pause panel that brings an
+/// interstitial and an MREC, a second video trigger and a delayed app-open ad; home leads to the hub.
+/// </summary>
+public static class GameplayTestScene
+{
+    public static void Build()
+    {
+        SceneKit.Camera(new Vector3(0, 3, -6), new Vector3(0, 0.5f, 0));
+        SceneKit.Sun(new Vector3(50, -30, 0));
+        SceneKit.Part("Table", null, MeshShape.Cube, new Vector3(0, 0.4f, 0), new Vector3(3, 0.2f, 2), Palette.FloorOak);
+        SceneKit.Part("Goods", null, MeshShape.Sphere, new Vector3(-0.6f, 0.75f, 0), new Vector3(0.5f), Palette.Coral);
+        SceneKit.Part("Goods 2", null, MeshShape.Cube, new Vector3(0.6f, 0.75f, 0.2f), new Vector3(0.45f), Palette.Leaf);
+        var screen = new GameObject("Screen");
+        screen.AddComponent<InGameBanner>();
+        screen.AddComponent<StartUpMRec>();
+        var video = screen.AddComponent<RewardSecEvent>();
+
+        var canvas = UiKit.Canvas();
+        var root = canvas.Transform;
+        UiKit.Text("Title", root, new Vector2(0.5f, 1f), new Vector2(0, -330), new Vector2(1000, 110), "Game screen", 80f);
+        var pause = UiKit.Overlay("Pause Panel", root);
+        pause.GameObject.AddComponent<ShowInterOnEnable>();
+        pause.GameObject.AddComponent<ShowMRec>();
+        UiKit.Text("Paused", pause.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(800, 120), "Paused", 90f, Color.White);
+        UiKit.Button("Resume", pause.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -380), new Vector2(460, 150), "Resume", () => pause.GameObject.SetActive(false), Icons.Play, Palette.Leaf);
+        pause.GameObject.SetActive(false);
+
+        var bottom = new Vector2(0.5f, 0f);
+        UiKit.Button("Pause", root, bottom, new Vector2(-330, 420), new Vector2(280, 150), "Pause", () => pause.GameObject.SetActive(true), Icons.Pause);
+        UiKit.Button("Video", root, bottom, new Vector2(0, 420), new Vector2(280, 150), "Video", video.ShowSecondReward, Icons.Video, Palette.Lilac);
+        UiKit.Button("Home", root, bottom, new Vector2(330, 420), new Vector2(280, 150), "Home", () => Loading.LoadScene(BuildList.Hub), Icons.Home, Palette.ButtonSecondary);
+        pause.Transform.SetAsLastSibling();
+    }
+}

@@ -1,0 +1,57 @@
+namespace Game;
+
+/// <summary>The start-up screen: the game's title over a little still life of a makeover, with loading messages.</summary>
+public static class StartupScene
+{
+    public static readonly string[] Messages =
+    [
+        "Unpacking the paint rollers...",
+        "Fluffing the cushions...",
+        "Polishing the floors...",
+        "Sorting the goods shelf...",
+        "Almost ready to decorate!",
+    ];
+
+    public static void Build()
+    {
+        SceneKit.Camera(new Vector3(0, 2.2f, -5.2f), new Vector3(0, 0.9f, 0), 50f);
+        SceneKit.Sun(new Vector3(45, -35, 0));
+        StillLife();
+
+        var canvas = UiKit.Canvas();
+        var root = canvas.Transform;
+        var top = new Vector2(0.5f, 1f);
+        var bottom = new Vector2(0.5f, 0f);
+        var title = UiKit.Text("Title", root, top, new Vector2(0, -300), new Vector2(1000, 170), "Makeover", 150f, Palette.Coral);
+        title.Outline = true;
+        var subtitle = UiKit.Text("Subtitle", root, top, new Vector2(0, -450), new Vector2(1000, 130), "& Match", 110f, Palette.Sky);
+        subtitle.Outline = true;
+        var tag = UiKit.Panel("Tagline", root, top, new Vector2(0, -580), new Vector2(720, 90));
+        UiKit.Text("Label", tag.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 80), "Clean up. Dress up. Match up.", 42f);
+
+        var loading = UiKit.Panel("Loading", root, bottom, new Vector2(0, 330), new Vector2(860, 130));
+        var label = UiKit.Text("Message", loading.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820, 110), "", 46f);
+        var messages = loading.GameObject.AddComponent<LoadingText>();
+        messages.text = label;
+        messages.loadingStrings = [.. Messages];
+
+        var starter = new GameObject("Starter").AddComponent<MaxStarter>();
+        starter.GameScene = BuildList.Hub;
+    }
+
+    /// <summary>A sofa, a lamp and a gift box on a rug, swaying gently from side to side.</summary>
+    private static void StillLife()
+    {
+        var stage = SceneKit.Empty("Still Life");
+        SceneKit.Part("Rug", stage.Transform, MeshShape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(3.6f, 0.04f, 3.6f), Palette.WallRose);
+        SceneKit.Part("Sofa Seat", stage.Transform, MeshShape.Cube, new Vector3(0, 0.35f, 0.5f), new Vector3(2.2f, 0.4f, 0.9f), Palette.Sky);
+        SceneKit.Part("Sofa Back", stage.Transform, MeshShape.Cube, new Vector3(0, 0.8f, 0.9f), new Vector3(2.2f, 0.7f, 0.25f), Palette.Sky);
+        SceneKit.Part("Cushion", stage.Transform, MeshShape.Sphere, new Vector3(-0.6f, 0.7f, 0.6f), new Vector3(0.45f, 0.35f, 0.2f), Palette.Sun);
+        SceneKit.Part("Lamp Foot", stage.Transform, MeshShape.Cylinder, new Vector3(1.5f, 0.6f, 0.6f), new Vector3(0.08f, 1.2f, 0.08f), Palette.Text);
+        SceneKit.Part("Lamp Shade", stage.Transform, MeshShape.Cone, new Vector3(1.5f, 1.35f, 0.6f), new Vector3(0.5f, 0.4f, 0.5f), Palette.Coral);
+        SceneKit.Part("Gift", stage.Transform, MeshShape.Cube, new Vector3(-0.9f, 0.25f, -0.6f), new Vector3(0.5f), Palette.Lilac);
+        SceneKit.Part("Ribbon", stage.Transform, MeshShape.Torus, new Vector3(-0.9f, 0.55f, -0.6f), new Vector3(0.3f, 0.1f, 0.3f), Palette.Sun);
+        stage.Transform.Rotation = MathUtil.FromEuler(new Vector3(0, -25, 0));
+        stage.Transform.DoRotate(new Vector3(0, 25, 0), 4f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+    }
+}
