@@ -4,6 +4,7 @@ namespace Game;
 public static partial class MakeoverHud
 {
     private static readonly Vector2 CardSize = new(860, 1040);
+    private static readonly Vector2 PauseCardSize = new(860, 1220);
 
     /// <summary>A short message card in the middle of the screen.</summary>
     private static void NotEnoughPanel(UIManager ui, Transform root)
@@ -80,30 +81,30 @@ public static partial class MakeoverHud
     /// <summary>The pause card: the three switches, resume, restart (rooms only), home, rate and privacy.</summary>
     private static void PausePanel(UIManager ui, Transform root, bool mainInterior)
     {
-        var card = Card("Pause", root, "Paused", Icons.Pause, Palette.Sky, out var overlay);
+        var card = Card("Pause", root, "Paused", Icons.Pause, Palette.Sky, out var overlay, PauseCardSize);
         ui.soundOffOnSprites = [Icons.Close, Icons.Check];
-        ui.soundButtonImage = Switch(card, 240, Icons.SoundOn, "Sound", ui.OffSound);
-        ui.musicButtonImage = Switch(card, 100, Icons.MusicOn, "Music", ui.OffMusic);
-        ui.vibrationButtonImage = Switch(card, -40, Icons.VibrateOn, "Vibration", ui.OffVibrations);
-        var resume = new Vector2(mainInterior ? 0 : -200, -200);
-        UiKit.Button("Resume", card, Middle, resume, new Vector2(mainInterior ? 560 : 360, 140), "Resume", () => ui.LevelPause(false), Icons.Play, Palette.Leaf);
+        ui.soundButtonImage = Switch(card, 330, Icons.SoundOn, "Sound", ui.OffSound);
+        ui.musicButtonImage = Switch(card, 190, Icons.MusicOn, "Music", ui.OffMusic);
+        ui.vibrationButtonImage = Switch(card, 50, Icons.VibrateOn, "Vibration", ui.OffVibrations);
+        var resume = new Vector2(mainInterior ? 0 : -190, -120);
+        UiKit.Button("Resume", card, Middle, resume, new Vector2(mainInterior ? 560 : 350, 140), "Resume", () => ui.LevelPause(false), Icons.Play, Palette.Leaf);
         if (!mainInterior)
         {
-            UiKit.Button("Restart", card, Middle, new Vector2(200, -200), new Vector2(360, 140), "Restart", ui.Restart, Icons.Restart, Palette.ButtonPrimary);
-            UiKit.Button("Home", card, Middle, new Vector2(0, -350), new Vector2(360, 120), "Home", ui.Home, Icons.Home, Palette.ButtonSecondary);
+            UiKit.Button("Restart", card, Middle, new Vector2(190, -120), new Vector2(350, 140), "Restart", ui.Restart, Icons.Restart, Palette.ButtonPrimary);
+            UiKit.Button("Home", card, Middle, new Vector2(0, -280), new Vector2(560, 130), "Home", ui.Home, Icons.Home, Palette.ButtonSecondary);
         }
-        UiKit.Button("Rate", card, BottomLeft, new Vector2(60, 40), new Vector2(340, 100), "Rate us", ui.RateUS, Icons.Heart, Palette.Pink);
-        UiKit.Button("Privacy", card, BottomRight, new Vector2(-60, 40), new Vector2(340, 100), "Privacy", ui.Privacypolicy, "", Palette.ButtonDisabled);
+        UiKit.Button("Rate", card, BottomLeft, new Vector2(70, 50), new Vector2(330, 100), "Rate us", ui.RateUS, Icons.Heart, Palette.Pink);
+        UiKit.Button("Privacy", card, BottomRight, new Vector2(-70, 50), new Vector2(330, 100), "Privacy", ui.Privacypolicy, "", Palette.ButtonDisabled);
         CloseButton(card, () => ui.LevelPause(false));
         ui.levelPausePanel = overlay.GameObject;
         overlay.GameObject.SetActive(false);
     }
 
     /// <summary>A dimmed overlay with a card, a title and a round badge on top. Returns the card.</summary>
-    private static Transform Card(string name, Transform root, string title, string icon, Color color, out UiPanel overlay)
+    private static Transform Card(string name, Transform root, string title, string icon, Color color, out UiPanel overlay, Vector2? size = null)
     {
         overlay = UiKit.Overlay(name, root);
-        var card = UiKit.Panel("Card", overlay.Transform, Middle, Vector2.Zero, CardSize, Palette.Panel.WithAlpha(1f));
+        var card = UiKit.Panel("Card", overlay.Transform, Middle, Vector2.Zero, size ?? CardSize, Palette.Panel.WithAlpha(1f));
         card.CornerRadius = 72;
         var badge = UiKit.Panel("Badge", card.Transform, Top, new Vector2(0, 90), new Vector2(180, 180), color);
         badge.CornerRadius = 90;

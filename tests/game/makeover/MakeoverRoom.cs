@@ -32,6 +32,7 @@ internal sealed class MakeoverRoom : IDisposable
         [
             new SceneDefinition("Room", SceneKind.Room, () => Build(trash, newItems, mainInterior, withAds, configure)),
             new SceneDefinition("Other", SceneKind.Other, () => { }),
+            new SceneDefinition(BuildList.Hub, SceneKind.Hub, () => { }),
         ]);
         Host.LoadScene("Room");
     }

@@ -229,4 +229,68 @@ public class UIManagerTests
         room.Host.Step();
         Assert.InRange(counter.currentValue, 90, 99);
     }
+
+    [Fact]
+    public void GemVideo_Pays15HalfASecondAfterTheAd_AndHidesItsButton()
+    {
+        using var room = new MakeoverRoom(withAds: true);
+        var ads = MaxAdManager.Instance!;
+        Assert.True(room.Host.RunUntil(ads.IsRewardReady, 60f));
+        room.Ui.Gems_reward();
+        Assert.True(room.Ui.rewardWatched);
+        Assert.True(room.Host.RunUntil(() => VELT_Pref.TotalGems() > 0, 60f));
+        Assert.Equal(15, VELT_Pref.TotalGems());
+        Assert.False(room.Ui.gemReward!.ActiveSelf);
+        room.Host.RunSeconds(30f);
+        Assert.Equal(15, VELT_Pref.TotalGems());
+    }
+
+    [Fact]
+    public void HubGemVideo_Pays25AfterTheGemsFly_AndOffersItselfAgain25sLater()
+    {
+        using var room = new MakeoverRoom(mainInterior: true, withAds: true);
+        var ads = MaxAdManager.Instance!;
+        Assert.True(room.Host.RunUntil(ads.IsRewardReady, 60f));
+        room.Ui.RewardGem();
+        Assert.True(room.Host.RunUntil(() => !room.Ui.gemReward!.ActiveSelf, 60f));
+        Assert.Equal(0, VELT_Pref.TotalGems());
+        room.Host.RunSeconds(2.6f);
+        Assert.Equal(25, VELT_Pref.TotalGems());
+        Assert.False(room.Ui.gemReward!.ActiveSelf);
+        room.Host.RunSeconds(23f);
+        Assert.True(room.Ui.gemReward.ActiveSelf);
+        Assert.Equal(25, VELT_Pref.TotalGems());
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Home_AsksForAnInterstitialUnlessAVideoWasWatched_AndLoadsTheHub(bool watched, bool asked)
+    {
+        using var room = new MakeoverRoom(withAds: true);
+        var ads = MaxAdManager.Instance!;
+        room.Ui.rewardWatched = watched;
+        room.Ui.LevelPause(true);
+        room.Ui.Home();
+        Assert.Equal(asked, ads.isShowingAd);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(room.Host.RunUntil(() => SceneInfo.ActiveName == BuildList.Hub, 10f));
+    }
+
+    [Fact]
+    public void HubStart_WithTickets_OffersTheExchange_AndWithFewStarsThePlayButton()
+    {
+        using var room = new MakeoverRoom(mainInterior: true, configure: _ =>
+        {
+            VELT_Pref.AddTickets(1);
+            VELT_Pref.AddStars(3);
+            VELT_Pref.AddGems(40);
+        });
+        Assert.False(room.Ui.gemReward!.ActiveSelf);
+        Assert.True(room.Ui.gemTickerReward!.ActiveSelf);
+        Assert.True(room.Ui.playButtons!.ActiveSelf);
+        Assert.Equal("40", room.Ui.gemsCountText[0]!.Text);
+        Assert.Equal("1", room.Ui.ticketCountText[0]!.Text);
+        Assert.Equal("3", room.Ui.starsCountText!.Text);
+    }
 }
