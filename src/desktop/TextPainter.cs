@@ -6,12 +6,22 @@ using RColor = Raylib_cs.Color;
 namespace Desktop;
 
 /// <summary>
-/// Type in the interface: a TrueType font (DejaVu Sans where it is installed, the library's own font otherwise),
-/// word wrapping with the layout kept until the text, size or width changes, alignment and an outline.
+/// Type in the interface: a TrueType system font (the first of a few common faces found, the library's own font
+/// otherwise), word wrapping with the layout kept until the text, size or width changes, alignment and an outline.
 /// </summary>
 internal sealed class TextPainter : IDisposable
 {
-    private const string FontFolder = "/usr/share/fonts/truetype/dejavu";
+    /// <summary>Where common systems keep a clear sans-serif face: bold first, then regular.</summary>
+    private static readonly (string Bold, string Regular)[] SystemFonts =
+    [
+        ("/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf"),
+        ("/usr/share/fonts/TTF/DejaVuSans-Bold.ttf", "/usr/share/fonts/TTF/DejaVuSans.ttf"),
+        ("/usr/share/fonts/dejavu-sans-fonts/DejaVuSans-Bold.ttf", "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf"),
+        ("/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf"),
+        ("/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf", "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf"),
+        ("/System/Library/Fonts/Supplemental/Arial Bold.ttf", "/System/Library/Fonts/Supplemental/Arial.ttf"),
+        (@"C:\Windows\Fonts\arialbd.ttf", @"C:\Windows\Fonts\arial.ttf"),
+    ];
     private const int AtlasSize = 64;
     private const float LineSpacing = 1.12f;
 
@@ -40,20 +50,20 @@ internal sealed class TextPainter : IDisposable
 
     public TextPainter(EngineLog log)
     {
-        var boldFont = TryLoad(Path.Combine(FontFolder, "DejaVuSans-Bold.ttf"));
-        var regularFont = TryLoad(Path.Combine(FontFolder, "DejaVuSans.ttf"));
-        if (boldFont is { } b)
+        foreach (var (boldPath, regularPath) in SystemFonts)
         {
-            bold = b;
-            regular = regularFont ?? b;
-            ownFonts = true;
+            if (TryLoad(boldPath) is { } b)
+            {
+                bold = b;
+                regular = TryLoad(regularPath) ?? b;
+                ownFonts = true;
+                log.Info($"Interface font: {boldPath}");
+                return;
+            }
         }
-        else
-        {
-            log.Warning($"No TrueType font in {FontFolder}: using the library's built-in font");
-            bold = Raylib.GetFontDefault();
-            regular = bold;
-        }
+        log.Warning("No TrueType system font found (DejaVu, Liberation, Noto or Arial): using the library's built-in font");
+        bold = Raylib.GetFontDefault();
+        regular = bold;
     }
 
     private static Font? TryLoad(string path)

@@ -37,7 +37,12 @@ internal sealed class WindowHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        // The library's own F12 capture cannot be switched off and writes into the working directory of this
+        // moment: point that at the data folder, so no stray picture lands where the player started the game.
+        var launchDirectory = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = options.DataDir;
         Raylib.InitWindow(Width, Height, Title);
+        Environment.CurrentDirectory = launchDirectory;
         Raylib.SetWindowMinSize(Width / 3, Height / 3);
         // Escape is the phone's back button for the game, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -73,6 +78,7 @@ internal sealed class WindowHost
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frame = 0;
+        var libraryShots = 0;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && (options.Frames is not { } n || frame < n))
         {
             var frameStart = clock.Elapsed.TotalSeconds;
@@ -105,13 +111,17 @@ internal sealed class WindowHost
             var lastFrame = options.Frames is { } total && frame == total - 1;
             if (screenshotNow)
             {
-                SaveScreenshot(Path.Combine(options.DataDir, $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.png"), announce: true);
+                SaveScreenshot(Path.Combine(options.DataDir, $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png"), announce: true);
             }
             if (lastFrame && options.Screenshot is { } file)
             {
                 SaveScreenshot(file, announce: false);
             }
             Raylib.EndDrawing();
+            if (screenshotNow)
+            {
+                DropLibraryScreenshot(libraryShots++);
+            }
             var renderMs = Stopwatch.GetElapsedTime(renderStart).TotalMilliseconds;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
@@ -175,6 +185,19 @@ internal sealed class WindowHost
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Removes the duplicate the library wrote on F12 beside ours (it numbers them from 000 each run).</summary>
+    private void DropLibraryScreenshot(int number)
+    {
+        try
+        {
+            File.Delete(Path.Combine(options.DataDir, $"screenshot{number:000}.png"));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Warning($"The library's own screenshot could not be removed ({ex.Message})");
         }
     }
 

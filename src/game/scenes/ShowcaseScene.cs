@@ -4,7 +4,7 @@ namespace Game;
 
 /// <summary>
 /// The engine showcase: every mesh kind lit, a see-through cube in front of them, a bobbing tween, a panel with a
-/// filling bar, and a button that raises a toast and a particle burst.
+/// filling bar, a button that raises a toast and a particle burst, and one that reloads behind the loading screen.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -52,10 +52,11 @@ public static class ShowcaseScene
         UiKit.Text("Title", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(900, 90), "Makeover & Match", 72f);
         var bar = UiKit.Image("Fill", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(800, 50), "", Palette.Leaf);
         bar.GameObject.AddComponent<ShowcaseFiller>();
-        UiKit.Button("Toast", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0, 160), new Vector2(520, 160), "Say hello", () =>
+        UiKit.Button("Toast", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(-250, 420), new Vector2(460, 160), "Say hello", () =>
         {
             Toasts.Show("Hello from the engine!");
             burst.Play();
         }, Icons.Star);
+        UiKit.Button("Reload", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(250, 420), new Vector2(460, 160), "Reload", () => Loading.LoadScene(SceneInfo.ActiveName), Icons.Restart, Palette.ButtonSecondary);
     }
 }
