@@ -30,6 +30,8 @@ public class DragAndDropTests
 
         var expected = intoBox ? room.DropPoint.Transform.Position : home;
         Assert.True(Vector3.Distance(expected, room.Trash.Transform.Position) < 1e-3f, $"trash at {room.Trash.Transform.Position}");
+        Assert.Equal(intoBox, room.Trash.Transform.Parent == room.TrashBox.Transform);
+        Assert.Equal(intoBox, room.Room.trashObjects.Count == 0);
         Assert.False(room.Dnd.isDragging);
         Assert.Null(room.Dnd.cubeTransform);
     }

@@ -108,6 +108,9 @@ internal sealed class RoomFixture : IDisposable
         TrashBox = Solid("TrashBox", new Vector3(-3, 0.5f, 3), new Vector3(1.5f, 1, 1.5f), 10);
         DropPoint = SceneKit.Empty("DropPoint", TrashBox.Transform, new Vector3(0, 0.7f, 0));
         TrashBox.AddComponent<VELT_ObjectsManager>().objPlacedPosition = DropPoint.Transform;
+        Room.trashObjects.Add(Trash);
+        Room.totalTrashCount = 1;
+        Room.trashBox = TrashBox;
 
         OldItem = SceneKit.Empty("OldSofa");
         OldItem.Transform.Position = new Vector3(-5, 0, -2);
