@@ -39,6 +39,7 @@ public static partial class MakeoverHud
         {
             HomeProgress(ui, root);
             PlayButton(ui, root);
+            AdTimerDisplay.Build(root);
         }
         else
         {

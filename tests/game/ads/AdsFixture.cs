@@ -52,20 +52,21 @@ internal sealed class AdsFixture : IDisposable
     /// The two small scenes, started in "Boot". The remote fetch ends with <paramref name="fetchOutcome"/> (by
     /// default it fails, so the switches keep the values a test sets); <paramref name="setUp"/> runs before the load.
     /// </summary>
-    public static AdsFixture Small(string fetchOutcome = "error", Action<AdsFixture>? setUp = null, string? dataDir = null)
+    public static AdsFixture Small(string fetchOutcome = "error", Action<AdsFixture>? setUp = null, string? dataDir = null, Action? play = null)
     {
         var f = new AdsFixture(dataDir, autoplay: false);
-        f.Engine.Scenes.SetBuildList([Scene(Boot), Scene(Play)]);
+        f.Engine.Scenes.SetBuildList([Scene(Boot), Scene(Play, play)]);
         f.Server["fetch"]!["outcome"] = fetchOutcome;
         setUp?.Invoke(f);
         f.Host.LoadScene(Boot);
         return f;
     }
 
-    private static SceneDefinition Scene(string name) => new(name, SceneKind.Test, () =>
+    private static SceneDefinition Scene(string name, Action? content = null) => new(name, SceneKind.Test, () =>
     {
         SoundManagerSetup.Build();
         AdsSetup.Build();
+        content?.Invoke();
     });
 
     /// <summary>The remote configuration's server file, as the stand-in read it.</summary>

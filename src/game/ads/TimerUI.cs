@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Game;
+
+/// <summary>
+/// The hub's timed interstitial: counts down the remote interval in game time, shows the seconds left and a
+/// warning for the last five, and asks for a gameplay interstitial when it reaches zero.
+/// </summary>
+public sealed class TimerUI : Component
+{
+    /// <summary>The interval when the remote text is missing or not a number.</summary>
+    public const float DefaultInterval = 80f;
+
+    private static readonly EngineLocal<TimerUI> first = new();
+
+    public float myTime;
+    public float ingameadTimer;
+    public UiText? timertxt;
+    public GameObject? ingamead;
+    public int add;
+    public bool adtimer;
+
+    /// <summary>The first timer made in this run.</summary>
+    public static TimerUI? instance
+    {
+        get => first.Value;
+        set => first.Value = value;
+    }
+
+    protected override void OnCreated()
+    {
+        if (instance == null)
+        {
+            instance = this;
+        }
+    }
+
+    protected override void OnActivated()
+    {
+        myTime = ingameadTimer = Interval();
+        add = 0;
+    }
+
+    protected override void OnFrame()
+    {
+        var ads = MaxAdManager.Instance;
+        var game = GameManager.instance;
+        if (ads == null || ads.disableallads_Ads4 || game == null || !game.isMainInterior || !adtimer)
+        {
+            return;
+        }
+        if (timertxt != null)
+        {
+            timertxt.Text = "Ads In " + ((int)myTime % 60).ToString(CultureInfo.InvariantCulture);
+        }
+        myTime -= Time.DeltaTime;
+        if (ingamead != null)
+        {
+            ingamead.SetActive(myTime <= 5f);
+        }
+        if (myTime <= 0f && add == 0)
+        {
+            add = 1;
+            ads.ShowGamePlayInterstitial();
+            myTime = ingameadTimer;
+            add = 0;
+        }
+    }
+
+    public void StartTimer()
+    {
+        adtimer = true;
+        SetCameraControl(true);
+    }
+
+    public void StopTimer()
+    {
+        adtimer = false;
+        SetCameraControl(false);
+    }
+
+    private static void SetCameraControl(bool on)
+    {
+        if (GameManager.instance is { } game && game.smoothcamera != null)
+        {
+            game.smoothcamera.Enabled = on;
+        }
+    }
+
+    private static float Interval()
+    {
+        var text = MaxAdManager.Instance?._gamePlayAdTimeString;
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) ? seconds : DefaultInterval;
+    }
+}
