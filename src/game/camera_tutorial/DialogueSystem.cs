@@ -9,7 +9,14 @@ public sealed class DialogueSystem : Component
     public const string currentListIndexKey = "currentListIndex";
     public const string currentIndexKey = "currentIndex";
 
-    public static DialogueSystem? instance;
+    private static readonly EngineLocal<DialogueSystem> current = new();
+
+    /// <summary>The scene's dialogue; the first one created keeps the slot, one per engine.</summary>
+    public static DialogueSystem? instance
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
 
     public UiText? dialogueText;
     public GameObject? dialoguePanel;

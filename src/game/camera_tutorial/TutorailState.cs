@@ -9,7 +9,14 @@ public sealed class TutorailState : Component
     public const string chrtutorialKey = "chrtutorial";
     public const string FirstKey = "First";
 
-    public static TutorailState? instance;
+    private static readonly EngineLocal<TutorailState> current = new();
+
+    /// <summary>The scene's tutorial state; the first one created keeps the slot, one per engine.</summary>
+    public static TutorailState? instance
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
 
     public GameObject? deletestuff;
     public GameObject? starhandimage;
