@@ -1,6 +1,9 @@
 namespace Game;
 
-/// <summary>Turns a walker to face the way she is going, so a straight walk never looks like a slide.</summary>
+/// <summary>
+/// Turns a walker to face the way she is going, so a straight walk never looks like a slide; standing still while
+/// the dialogue panel is open, she turns to the camera and talks to the player face to face.
+/// </summary>
 public sealed class FaceMovement : Component
 {
     public float turnSpeed = 10f;
@@ -13,11 +16,30 @@ public sealed class FaceMovement : Component
         var p = Transform.Position;
         var moved = new Vector3(p.X - last.X, 0, p.Z - last.Z);
         last = p;
-        if (moved.LengthSquared() < 1e-8f)
+        if (moved.LengthSquared() >= 1e-8f)
+        {
+            TurnTo(moved);
+        }
+        else if (IsTalking() && Camera.Main is { } camera)
+        {
+            var c = camera.Transform.Position;
+            TurnTo(new Vector3(c.X - p.X, 0, c.Z - p.Z));
+        }
+    }
+
+    private static bool IsTalking()
+    {
+        var panel = DialogueSystem.instance != null ? DialogueSystem.instance.dialoguePanel : null;
+        return panel != null && panel.ActiveInHierarchy;
+    }
+
+    private void TurnTo(Vector3 direction)
+    {
+        if (direction.LengthSquared() < 1e-8f)
         {
             return;
         }
-        var look = MathUtil.LookRotation(moved, Vector3.UnitY);
-        Transform.Rotation = MathUtil.Slerp(Transform.Rotation, look, turnSpeed * Time.DeltaTime);
+        var look = MathUtil.LookRotation(direction, Vector3.UnitY);
+        Transform.Rotation = MathUtil.Slerp(Transform.Rotation, look, Math.Clamp(turnSpeed * Time.DeltaTime, 0f, 1f));
     }
 }

@@ -37,14 +37,14 @@ public static class GirlModel
         SceneKit.Part("Face", head, MeshShape.Sphere, Vector3.Zero, new Vector3(0.36f, 0.37f, 0.34f), Skin);
         SceneKit.Part("HairTop", head, MeshShape.Hemisphere, new Vector3(0, 0.02f, -0.015f), new Vector3(0.39f, 0.36f, 0.38f), Hair);
         SceneKit.Part("HairBack", head, MeshShape.Sphere, new Vector3(0, -0.02f, -0.07f), new Vector3(0.38f, 0.36f, 0.28f), Hair);
-        SceneKit.Part("Fringe", head, MeshShape.Cube, new Vector3(0, 0.12f, 0.145f), new Vector3(0.3f, 0.07f, 0.06f), Hair, new Vector3(-12, 0, 0));
+        SceneKit.Part("Fringe", head, MeshShape.Sphere, new Vector3(0, 0.11f, 0.1f), new Vector3(0.33f, 0.13f, 0.16f), Hair, new Vector3(-15, 0, 0));
         SceneKit.Part("Ponytail", head, MeshShape.Sphere, new Vector3(0, 0.02f, -0.24f), new Vector3(0.17f, 0.26f, 0.17f), Hair, new Vector3(25, 0, 0));
         SceneKit.Part("Bow", head, MeshShape.Torus, new Vector3(0, 0.1f, -0.19f), new Vector3(0.14f, 0.3f, 0.14f), Palette.Sun, new Vector3(70, 0, 0));
         SceneKit.Part("EyeL", head, MeshShape.Sphere, new Vector3(-0.068f, 0.015f, 0.158f), new Vector3(0.045f, 0.06f, 0.03f), Eye);
         SceneKit.Part("EyeR", head, MeshShape.Sphere, new Vector3(0.068f, 0.015f, 0.158f), new Vector3(0.045f, 0.06f, 0.03f), Eye);
         SceneKit.Part("CheekL", head, MeshShape.Sphere, new Vector3(-0.11f, -0.05f, 0.14f), new Vector3(0.05f, 0.03f, 0.02f), Cheek);
         SceneKit.Part("CheekR", head, MeshShape.Sphere, new Vector3(0.11f, -0.05f, 0.14f), new Vector3(0.05f, 0.03f, 0.02f), Cheek);
-        SceneKit.Part("Smile", head, MeshShape.Torus, new Vector3(0, -0.075f, 0.152f), new Vector3(0.07f, 0.2f, 0.03f), Color.FromHex("#D84343"), new Vector3(90, 0, 0));
+        SceneKit.Part("Smile", head, MeshShape.Hemisphere, new Vector3(0, -0.07f, 0.158f), new Vector3(0.07f, 0.035f, 0.02f), Color.FromHex("#D84343"), new Vector3(180, 0, 0));
         var animator = root.AddComponent<Animator>();
         animator.Controller = Controller;
         root.AddComponent<FaceMovement>();

@@ -162,19 +162,28 @@ public static class HubTutorialBuilder
         burst.Colors = [Palette.Pink, Palette.Sun, Color.White, Palette.Lilac];
         pop.SetActive(false);
 
-        var girlCamera = SceneKit.Camera(points.Spot1 + new Vector3(1.2f, 2.6f, -5f), points.Spot1 + Vector3.UnitY, 50f, "Girl Camera");
+        // The girl's camera looks down on her from the street side, a little toward her second spot, high enough
+        // that the parked car never comes between them.
+        var across = new Vector3(-toHouse.Z, 0, toHouse.X);
+        if (Vector3.Dot(across, points.Spot2 - points.Spot1) < 0)
+        {
+            across = -across;
+        }
+        var girlOffset = -toHouse * 5.5f + across * 3f + new Vector3(0, 5f, 0);
+        var girlCamera = SceneKit.Camera(points.Spot1 + girlOffset, points.Spot1, 38f, "Girl Camera");
         girlCamera.Transform.SetParent(root.Transform, keepWorldPose: true);
         var lens = girlCamera.GameObject.AddComponent<VirtualCamera>();
-        lens.FieldOfView = 50f;
+        lens.FieldOfView = 38f;
         lens.Follow = girl.Transform;
-        lens.FollowOffset = new Vector3(1.2f, 2.6f, -5f);
+        lens.FollowOffset = girlOffset;
         lens.LookAt = girl.Transform;
-        lens.LookAtHeight = 1f;
+        // Aimed low, so she stands in the upper half of the screen, clear of the speech bubble.
+        lens.LookAtHeight = 0.2f;
         lens.Damping = 2.5f;
         var zoom = girlCamera.GameObject.AddComponent<SimpleZoom2D>();
         zoom.cam = lens;
-        zoom.Minimum = 30f;
-        zoom.Maximum = 65f;
+        zoom.Minimum = 22f;
+        zoom.Maximum = 60f;
         girlCamera.GameObject.SetActive(false);
 
         var arrival = root.AddComponent<MainSceneTutorail>();
