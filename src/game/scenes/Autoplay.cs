@@ -8,5 +8,6 @@ public static class Autoplay
         bot.Register(BuildList.Showcase, ShowcaseScene.Play);
         bot.Register(BuildList.Hub, FirstRunAutoplay.Play);
         AdsAutoplay.Register(bot);
+        bot.Register(BuildList.Match, MatchAutoplay.Play);
     }
 }

@@ -22,7 +22,7 @@ public static class BuildList
         new(Hub, SceneKind.Hub, PendingScene.Build),
         new(Tutorial, SceneKind.Room, PendingScene.Build),
         new(Bedroom, SceneKind.Room, PendingScene.Build),
-        new(Match, SceneKind.Match, PendingScene.Build),
+        new(Match, SceneKind.Match, MatchScene.Build),
         new(Kitchen, SceneKind.Room, PendingScene.Build),
         new(Bathroom, SceneKind.Room, PendingScene.Build),
         new(Terrace, SceneKind.Decoration, PendingScene.Build),

@@ -84,10 +84,14 @@ public sealed partial class GameManagerKest : Component
         var byPowerUp = PowerUp2Running;
         if (isItemMoving || objectList.Count >= TraySize)
         {
-            // No room: the item stays on the table as it was, so the level can still be finished.
-            ReturnToTable(goods);
-            yield return ClosingChecks(goods, id, insert: false, byPowerUp);
+            // No room: the item stays on the table and can be tapped again, so the level can still be finished.
+            goods.isInteractable = true;
+            yield return ClosingChecks(id, insert: false, byPowerUp, moved: false);
             yield break;
+        }
+        if (item.GetComponent<Rigidbody>() is { } body)
+        {
+            GameObject.Destroy(body);
         }
         var targetScale = item.Transform.LocalScale * 0.8f;
         var insert = IfAlreadyExist(id) && !byPowerUp;
@@ -132,10 +136,10 @@ public sealed partial class GameManagerKest : Component
         item.Transform.LocalScale = targetScale;
         item.GetComponent<AnimateItemKest>()?.StartAnimation();
         goods.isLanded = true;
-        yield return ClosingChecks(goods, id, insert, byPowerUp);
+        yield return ClosingChecks(id, insert, byPowerUp, moved: true);
     }
 
-    private IEnumerator ClosingChecks(GoodsObjectDragKest goods, int id, bool insert, bool byPowerUp)
+    private IEnumerator ClosingChecks(int id, bool insert, bool byPowerUp, bool moved)
     {
         if (insert)
         {
@@ -150,11 +154,11 @@ public sealed partial class GameManagerKest : Component
         }
         else
         {
-            if (!byPowerUp)
+            if (!byPowerUp && moved)
             {
                 Invoke(CheckForLevelFailed1, 0f);
             }
-            else if (TripleReady(id))
+            else if (byPowerUp && TripleReady(id))
             {
                 yield return MergeTriple(id);
             }
@@ -163,7 +167,6 @@ public sealed partial class GameManagerKest : Component
         {
             level.ShowTutorialHand();
         }
-        _ = goods;
     }
 
     private bool TripleReady(int id) => !ischecked && LandedCount(id) >= 3;
@@ -183,19 +186,6 @@ public sealed partial class GameManagerKest : Component
         yield return StartRoutine(AnimateFinalGroup(ItemGroup[2], middle));
         ischecked = false;
         Invoke(CompleteGroup, 0f);
-    }
-
-    private void ReturnToTable(GoodsObjectDragKest goods)
-    {
-        if (goods.GetComponent<Rigidbody>() is not { } body || body == null)
-        {
-            goods.AddComponent<Rigidbody>();
-        }
-        else
-        {
-            body.IsKinematic = false;
-        }
-        goods.isInteractable = true;
     }
 
     public IEnumerator AdditemToSlot(GameObject item, int id, int slot) => MoveItem(item, id, slot);

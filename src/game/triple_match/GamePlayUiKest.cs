@@ -141,7 +141,7 @@ public sealed partial class GamePlayUiKest : Component
     }
 
     /// <summary>Asks for a rewarded video whose end runs <paramref name="reward"/>; only with network access.</summary>
-    private static void WatchVideo(Action reward)
+    public static void WatchVideo(Action reward)
     {
         if (!Application.IsNetworkReachable)
         {

@@ -35,14 +35,8 @@ public sealed class GoodsObjectDragKest : Component
         }
         if (isInteractable && !manager.isItemMoving && !(screen != null && screen.isGamePause))
         {
-            var body = GetComponent<Rigidbody>();
-            if (body != null)
-            {
-                body.IsKinematic = true;
-                GameObject.Destroy(body);
-            }
-            manager.StartRoutine(manager.MoveItem(GameObject, ItemId, manager.objectList.Count));
             isInteractable = false;
+            manager.StartRoutine(manager.MoveItem(GameObject, ItemId, manager.objectList.Count));
             if (screen != null)
             {
                 screen.CheckPowerUpsBtns();

@@ -1,0 +1,107 @@
+namespace Game;
+
+/// <summary>
+/// Builds the match scene: the table and tray, the goods of every configured level, the level handler, the tray
+/// controller, the screen with its display and panels, the effects and the play-time meter.
+/// </summary>
+public static class MatchScene
+{
+    public static readonly Vector3 CameraAt = new(0, 9.9f, -6.7f);
+    public static readonly Vector3 LookAt = new(0, 0, 0.45f);
+
+    public static void Build()
+    {
+        var content = MatchContent.Load(Engine.Current.ContentDir);
+        var sounds = MatchSounds.Shared;
+        var camera = SceneKit.Camera(CameraAt, LookAt, 47f);
+        camera.Background = Palette.WallRose;
+        SceneKit.Sun(new Vector3(55, -35, 0), 1.05f);
+        var table = MatchTable.Build();
+
+        var templates = content.Goods.ToDictionary(k => k.Name, GoodsModels.Template, StringComparer.Ordinal);
+        var level = new GameObject("Level Handler").AddComponent<LevelHandlerKest>();
+        level.radius = content.Radius;
+        level.ItemPivot = table.Pivots;
+        level.LevelSize = content.Levels.Select(l => l.Goods).ToArray();
+        level.LevelTime = content.Levels.Select(l => l.Time).ToArray();
+        level.ItemsPrefabs = content.Levels.Select(l => new PrefabItem(l.Kinds.Select(k => templates[k]).ToArray())).ToArray();
+        level.CurrentTime = content.TutorialTime;
+        level._door = table.Doors;
+
+        var managerObject = new GameObject("Game Manager");
+        var manager = managerObject.AddComponent<GameManagerKest>();
+        manager.Slots = table.Slots;
+        manager.audioSource = Source(managerObject);
+        manager.ObjectClickSound = sounds.ObjectClick;
+        manager.GroupCompleteSound = sounds.GroupComplete;
+        manager.MatchEffect = MatchBurst();
+        manager.confetti = Confetti();
+
+        var canvas = UiKit.Canvas("Canvas");
+        var screen = canvas.GameObject.AddComponent<GamePlayUiKest>();
+        var ads = canvas.GameObject.AddComponent<AdsmanagerKest>();
+        screen.audioSource = Source(canvas.GameObject);
+        screen.buttonClickSound = SoundBank.Shared.Clicks[0];
+        screen.StarCollectClip = sounds.Coin;
+        screen.PowerUp1Clip = sounds.ThrowBack;
+        screen.PowerUp2Clip = sounds.AutoMatch;
+        screen.PowerUp3Clip = sounds.Freeze;
+        screen.PowerUp4Clip = sounds.Shuffle;
+        screen.BackBoundry = table.BackBoundary;
+        manager.hideui = MatchHud.Build(canvas.Transform, screen, manager);
+        TimeBonus(canvas.Transform, screen, ads);
+        MatchTutorial.Build(level, content, templates, canvas.Transform);
+        MatchPanels.Build(canvas.Transform, screen, manager);
+
+        new GameObject("Play Time").AddComponent<GameCoolDownKest>();
+    }
+
+    private static AudioSource Source(GameObject owner)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.OutputGroup = Engine.Current.Audio.Ui;
+        return source;
+    }
+
+    /// <summary>The sparkle where a triple merges; the tray controller moves it onto the middle slot.</summary>
+    private static GameObject MatchBurst()
+    {
+        var go = SceneKit.Empty("Match Effect");
+        var burst = go.AddComponent<ParticleEffect>();
+        burst.PlayOnActivate = true;
+        burst.Count = 28;
+        burst.Speed = 2.6f;
+        burst.Lifetime = 0.7f;
+        burst.Size = 0.1f;
+        burst.Shape = MeshShape.Sphere;
+        burst.Colors = [Palette.Sun, Color.White, Palette.Star, Palette.Pink];
+        go.SetActive(false);
+        return go;
+    }
+
+    private static GameObject Confetti()
+    {
+        var go = SceneKit.Empty("Confetti", null, new Vector3(0, 3.5f, MatchTable.Middle));
+        var burst = go.AddComponent<ParticleEffect>();
+        burst.PlayOnActivate = true;
+        burst.Count = 160;
+        burst.Speed = 6f;
+        burst.Lifetime = 2.6f;
+        burst.Size = 0.16f;
+        burst.Gravity = 0.35f;
+        burst.Colors = [Palette.Coral, Palette.Sky, Palette.Leaf, Palette.Sun, Palette.Lilac, Palette.Pink];
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>The +30 s offer beside the timer.</summary>
+    private static void TimeBonus(Transform canvas, GamePlayUiKest screen, AdsmanagerKest ads)
+    {
+        var offer = canvas.GameObject.AddComponent<TimeBonusOffer>();
+        offer.Ads = ads;
+        var button = UiKit.Button("Bonus Time", canvas, new Vector2(1f, 1f), new Vector2(-30, -240), new Vector2(190, 130), "+30s", offer.WatchVideo, Icons.Video, Palette.Leaf);
+        button.AddListener(screen.ClickVfx);
+        button.GameObject.SetActive(false);
+        ads.ingameAdBonusTimeBtn = button.GameObject;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Game;
+
+/// <summary>
+/// The tutorial layout: six goods placed by hand, a pointing hand that follows each in turn and a caption per step.
+/// It stays inactive until the level handler starts the tutorial.
+/// </summary>
+public static class MatchTutorial
+{
+    public static void Build(LevelHandlerKest level, MatchContent content, IReadOnlyDictionary<string, Template> templates, Transform canvas)
+    {
+        var layout = SceneKit.Empty("Tutorial Level");
+        var steps = content.Tutorial;
+        var items = new GameObject[steps.Count];
+        var hands = new GameObject[steps.Count];
+        var captions = new GameObject[steps.Count];
+        for (var i = 0; i < steps.Count; i++)
+        {
+            var step = steps[i];
+            items[i] = templates[step.Kind].Clone(step.At, Quaternion.CreateFromYawPitchRoll(0.4f * i, 0, 0), layout.Transform);
+            hands[i] = Hand(canvas, items[i].Transform);
+            captions[i] = Caption(canvas, step.Caption);
+        }
+        layout.SetActive(false);
+        level.TutorialLevel = layout;
+        level.TutoriaItems = items;
+        level.TutorialHand = hands;
+        level.TutorialInstruction = captions;
+    }
+
+    private static GameObject Hand(Transform canvas, Transform target)
+    {
+        var hand = UiKit.Image("Tutorial Hand", canvas, Vector2.Zero, Vector2.Zero, new Vector2(170, 170), Icons.Hand);
+        var pointer = hand.GameObject.AddComponent<HandPointer>();
+        pointer.Target = target;
+        hand.GameObject.SetActive(false);
+        return hand.GameObject;
+    }
+
+    private static GameObject Caption(Transform canvas, string text)
+    {
+        var panel = UiKit.Panel("Tutorial Caption", canvas, new Vector2(0.5f, 1f), new Vector2(0, -500), new Vector2(940, 150));
+        panel.OutlineWidth = 4f;
+        panel.OutlineColor = Palette.Coral;
+        var label = UiKit.Text("Text", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(880, 130), text, 46f);
+        label.Bold = true;
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+}
