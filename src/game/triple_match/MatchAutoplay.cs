@@ -19,7 +19,7 @@ public static class MatchAutoplay
         {
             var screen = GamePlayUiKest.instance;
             var manager = GameManagerKest.instance;
-            if (screen == null || manager == null)
+            if (screen == null || manager == null || Engine.Current.Loader.IsLoading)
             {
                 yield return null;
                 continue;
