@@ -25,7 +25,7 @@ public static class BuildList
         new(Match, SceneKind.Match, MatchScene.Build),
         new(Kitchen, SceneKind.Room, PendingScene.Build),
         new(Bathroom, SceneKind.Room, PendingScene.Build),
-        new(Terrace, SceneKind.Decoration, PendingScene.Build),
+        new(Terrace, SceneKind.Decoration, TerraceScene.Build),
         new(AdsTesting, SceneKind.Test, AdsTestingScene.Build),
         new(GpScene, SceneKind.Other, GameplayTestScene.Build),
         new(LuckyWheel, SceneKind.Other, LuckyWheelScene.Build),

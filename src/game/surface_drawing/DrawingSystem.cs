@@ -1,0 +1,204 @@
+namespace Game;
+
+/// <summary>
+/// Free placement of decorations: press one, drag it and it slides along the surface under the finger on a
+/// 0.1 raster, clamped to that surface; on release it stays at its last valid place, joins that surface and
+/// is stored. One per scene.
+/// </summary>
+public sealed class DrawingSystem : Component
+{
+    public DrawableObject? DrawnObject;
+    public Camera? mainCamera;
+    public Vector3 offset;
+    public Vector3 lastSuitablePosition;
+    public BaseSurfaceGrid? currentSurface;
+    public TouchCameraControl? mobilecamera;
+
+    /// <summary>Where placements are announced, if the scene has a bus.</summary>
+    public SignalBus? signalBus;
+
+    protected override void OnCreated() => mainCamera = Camera.Main;
+
+    protected override void OnFrame()
+    {
+        if (DrawnObject == null)
+        {
+            CheckTakingObject();
+        }
+        else
+        {
+            DrawObject();
+        }
+        if (Input.PointerUp && DrawnObject != null)
+        {
+            PlaceObject();
+        }
+    }
+
+    public void CheckTakingObject()
+    {
+        // A press on a button is the button's, not the decoration's behind it.
+        if (!Input.PointerDown || Input.IsPointerOverUi || mainCamera == null)
+        {
+            return;
+        }
+        if (!Physics.Raycast(mainCamera.ScreenPointToRay(Input.PointerPosition), out var hit, float.PositiveInfinity, DrawingLayers.DrawableMask)
+            || hit.Collider.GetComponent<DrawableObject>() is not { } taken)
+        {
+            return;
+        }
+        DrawnObject = taken;
+        lastSuitablePosition = taken.Transform.Position;
+        SetColliders(taken, false);
+        taken.Transform.SetParent(null);
+    }
+
+    public void DrawObject()
+    {
+        var drawn = DrawnObject!;
+        drawn.CanBePlaced = false;
+        if (mainCamera == null || !Physics.Raycast(mainCamera.ScreenPointToRay(Input.PointerPosition), out var hit))
+        {
+            return;
+        }
+        if (Physics.OverlapBox(drawn.Transform.Position, drawn.Size * 0.5f, drawn.Transform.Rotation, DrawingLayers.DrawableMask).Count > 0)
+        {
+            Log.Error("Collision detection");
+        }
+        if (hit.Collider.GetComponent<BaseSurfaceGrid>() is { } surface && surface.Transform.Parent != drawn.Transform)
+        {
+            if (mobilecamera != null)
+            {
+                mobilecamera.Enabled = false;
+            }
+            PlaceOn(surface, hit.Point);
+            currentSurface = surface;
+            return;
+        }
+        if (currentSurface != null)
+        {
+            PlaceOn(currentSurface, hit.Point);
+        }
+    }
+
+    private void PlaceOn(BaseSurfaceGrid surface, Vector3 hitPoint)
+    {
+        if (surface.Orientation != DrawnObject!.TargetSurfaceType)
+        {
+            return;
+        }
+        if (surface.Orientation == Orientation.Horizontal)
+        {
+            CalculateHorinztalPosition(surface, hitPoint);
+        }
+        else
+        {
+            CalculateVerticalPosition(surface, hitPoint);
+        }
+    }
+
+    public void CalculateHorinztalPosition(BaseSurfaceGrid surface, Vector3 hitPoint)
+    {
+        var drawn = DrawnObject!;
+        var candidate = hitPoint - offset;
+        var data = new SurfaceCollideData(surface, drawn, Planne.XZ);
+        var result = data.GetResultPosition(candidate);
+        var s = surface.Transform.Position;
+        Vector3? position = null;
+        if (data.NoProbmlemsWithPlacing())
+        {
+            position = new Vector3(result.X, s.Y, result.Z);
+        }
+        else if (surface.HelpPlacingObjects)
+        {
+            position = EdgeSnap(surface, drawn, candidate, result);
+        }
+        if (position is { } p)
+        {
+            drawn.Transform.Position = p;
+            drawn.Transform.EulerAngles = surface.TargetObjectsRotation;
+        }
+        Settle(surface);
+    }
+
+    /// <summary>A position that does not fit goes to the nearer edge along the surface's free axis.</summary>
+    private static Vector3 EdgeSnap(BaseSurfaceGrid surface, DrawableObject drawn, Vector3 candidate, Vector3 result)
+    {
+        var s = surface.Transform.Position;
+        var g = surface.GridSize;
+        if (surface.PreferedAxis != Axis.X)
+        {
+            var x = candidate.X > s.X + g.x * 0.5f ? s.X + g.x - drawn.Size.X : s.X;
+            return new Vector3(x, s.Y, result.Z);
+        }
+        var z = candidate.Z > s.Z ? s.Z + g.z - drawn.Size.Z : s.Z;
+        return new Vector3(result.X, s.Y, z);
+    }
+
+    public void CalculateVerticalPosition(BaseSurfaceGrid surface, Vector3 hitPoint)
+    {
+        var drawn = DrawnObject!;
+        var plane = surface.GridSize.x > 0 ? Planne.XY : Planne.YZ;
+        var data = new SurfaceCollideData(surface, drawn, plane);
+        var result = data.GetResultPosition(hitPoint - offset);
+        if (data.NoProbmlemsWithPlacing())
+        {
+            var s = surface.Transform.Position;
+            drawn.Transform.Position = plane == Planne.XY ? new Vector3(result.X, result.Y, s.Z) : new Vector3(s.X, result.Y, result.Z);
+            drawn.Transform.EulerAngles = surface.TargetObjectsRotation;
+        }
+        Settle(surface);
+    }
+
+    private void Settle(BaseSurfaceGrid surface)
+    {
+        var drawn = DrawnObject!;
+        drawn.CanBePlaced = surface.Orientation == drawn.TargetSurfaceType;
+        lastSuitablePosition = drawn.Transform.Position;
+        drawn.LastCorrectSurface = surface;
+    }
+
+    public void PlaceObject()
+    {
+        var drawn = DrawnObject!;
+        if (!drawn.CanBePlaced)
+        {
+            drawn.Transform.Position = lastSuitablePosition;
+        }
+        drawn.SavePositionAndRotation();
+        // What stands on the object moved with it: store those too, or a restart would leave them behind.
+        foreach (var carried in drawn.GetComponentsInChildren<DrawableObject>(includeInactive: true))
+        {
+            if (carried != drawn)
+            {
+                carried.SavePositionAndRotation();
+            }
+        }
+        SetColliders(drawn, true);
+        if (drawn.LastCorrectSurface != null)
+        {
+            drawn.Transform.SetParent(drawn.LastCorrectSurface.Transform);
+        }
+        DrawnObject = null;
+        if (mobilecamera != null)
+        {
+            mobilecamera.Enabled = true;
+        }
+        if (signalBus != null)
+        {
+            signalBus.FireSignal(new ObjectPlacedSignal(drawn, drawn.LastCorrectSurface));
+        }
+    }
+
+    private static void SetColliders(DrawableObject drawable, bool enabled)
+    {
+        if (drawable.Collider != null)
+        {
+            drawable.Collider.Enabled = enabled;
+        }
+        if (drawable.Surface != null)
+        {
+            drawable.Surface.Enabled = enabled;
+        }
+    }
+}

@@ -1,0 +1,99 @@
+namespace Game;
+
+/// <summary>
+/// The terrace: a deck laid board by board, the house wall, a table that can be moved with what stands on it,
+/// decorations to arrange freely (they stay where the player leaves them, also after a restart) and two garden
+/// cabinets whose doors hide what hangs inside.
+/// </summary>
+public static class TerraceScene
+{
+    /// <summary>Takes the player to the terrace (the hub's way in).</summary>
+    public static void Open() => Loading.LoadScene(BuildList.Terrace);
+
+    public static void Build()
+    {
+        var camera = SceneKit.Camera(new Vector3(0, 6.4f, -5.6f), new Vector3(0, 1f, 2.9f), 58f);
+        camera.Background = Color.FromHex("#BFE3F5");
+        SceneKit.Sun(new Vector3(52, -35, 0), 1.05f);
+        var root = SceneKit.Empty("Terrace");
+        BuildShell(root.Transform);
+        var deck = DecorationSurface.Flat("Deck", root.Transform, new Vector3(-2.5f, 0, 0), 5, 5);
+        var wall = DecorationSurface.Wall("House wall", root.Transform, new Vector3(-2.4f, 1f, 5f), 3, 2);
+        SceneKit.Part("Trellis", wall.Transform, MeshShape.Cube, new Vector3(1.5f, 1f, -0.005f), new Vector3(3f, 2f, 0.01f), Color.FromHex("#FFF8E1"));
+        var tableTop = TerraceDecorations.Table(deck);
+        TerraceDecorations.Build(deck, tableTop, wall);
+        BuildCabinets(root.Transform, camera);
+
+        var bus = new GameObject("Signal Bus").AddComponent<SignalBus>();
+        var drawing = new GameObject("Drawing System").AddComponent<DrawingSystem>();
+        drawing.signalBus = bus;
+        // The finger sits near the middle of a small decoration rather than on its corner.
+        drawing.offset = new Vector3(0.15f, 0, 0.15f);
+        BuildHud(bus);
+    }
+
+    private static void BuildShell(Transform root)
+    {
+        SceneKit.Part("Garden", root, MeshShape.Cube, new Vector3(0, -0.2f, 2), new Vector3(30, 0.1f, 30), Palette.Leaf);
+        SceneKit.Part("House", root, MeshShape.Cube, new Vector3(0, 1.6f, 5.13f), new Vector3(5.6f, 3.2f, 0.25f), Palette.WallCream);
+        SceneKit.Part("Eaves", root, MeshShape.Cube, new Vector3(0, 3.25f, 4.85f), new Vector3(5.8f, 0.12f, 0.8f), Color.FromHex("#8D6E63"));
+        var boards = SceneKit.Empty("Deck Boards", root);
+        var floor = boards.AddComponent<FloorAnimation>();
+        floor.useLocalPosition = true;
+        floor.delayBetweenTiles = 0.04f;
+        var tiles = new List<GameObject>();
+        for (var z = 0; z < 5; z++)
+        {
+            for (var x = 0; x < 5; x++)
+            {
+                var shade = (x + z) % 2 == 0 ? Palette.FloorOak : Palette.FloorOak.Shade(0.92f);
+                tiles.Add(SceneKit.Part("Tile", boards.Transform, MeshShape.Cube, new Vector3(x - 2f, -0.04f, z + 0.5f), new Vector3(0.97f, 0.08f, 0.97f), shade).GameObject);
+            }
+        }
+        floor.floorTiles = [.. tiles];
+        var rail = Color.White;
+        foreach (var x in new[] { -2.45f, -1.2f, 0f, 1.2f, 2.45f })
+        {
+            SceneKit.Part("Post", root, MeshShape.Cube, new Vector3(x, 0.45f, 0.05f), new Vector3(0.08f, 0.9f, 0.08f), rail);
+        }
+        SceneKit.Part("Rail", root, MeshShape.Cube, new Vector3(0, 0.9f, 0.05f), new Vector3(5f, 0.06f, 0.08f), rail);
+        foreach (var x in new[] { -2.45f, 2.45f })
+        {
+            SceneKit.Part("Side Rail", root, MeshShape.Cube, new Vector3(x, 0.9f, 2.5f), new Vector3(0.08f, 0.06f, 5f), rail);
+        }
+    }
+
+    private static void BuildCabinets(Transform root, Camera camera)
+    {
+        var wood = Color.FromHex("#80CBC4");
+        var tools = GardenCabinet.Build("Tool Cabinet", root, 1f, 1.5f, 1.4f, 1.3f, wood, camera);
+        tools.Volume.AddComponent<DrawerObject>();
+        GardenCabinet.Hang("Trowel", tools.Root.Transform, MeshShape.Cube, 1.3f, 2.2f, new Vector2(0.12f, 0.42f), Palette.Coral);
+        GardenCabinet.Hang("Gloves", tools.Root.Transform, MeshShape.Cube, 1.8f, 2.4f, new Vector2(0.26f, 0.2f), Palette.Pink);
+        GardenCabinet.Hang("Twine", tools.Root.Transform, MeshShape.Torus, 2.0f, 1.8f, new Vector2(0.26f, 0.26f), Color.FromHex("#A1887F"));
+
+        var seeds = GardenCabinet.Build("Seed Cupboard", root, 1f, 0.2f, 1.4f, 0.9f, wood.Shade(0.9f), camera);
+        // Ready from the start, so the doors shut on the seeds swallow them.
+        seeds.Volume.AddComponent<TriggerToggle>().working = true;
+        GardenCabinet.Hang("Sunflower Seeds", seeds.Root.Transform, MeshShape.Cube, 1.4f, 0.6f, new Vector2(0.2f, 0.28f), Palette.Sun);
+        GardenCabinet.Hang("Tomato Seeds", seeds.Root.Transform, MeshShape.Cube, 2.0f, 0.6f, new Vector2(0.2f, 0.28f), Color.FromHex("#E57373"));
+
+        var snap = new GameObject("Pegboard Hooks").AddComponent<DragAndSnap>();
+        snap.mainCamera = camera;
+        snap.gridSize = 0.1f;
+    }
+
+    private static void BuildHud(SignalBus bus)
+    {
+        var canvas = UiKit.Canvas();
+        var top = new Vector2(0.5f, 1f);
+        UiKit.Panel("Title Plate", canvas.Transform, top, new Vector2(0, -110), new Vector2(560, 120), Palette.Panel).CornerRadius = 40;
+        UiKit.Text("Title", canvas.Transform, top, new Vector2(0, -110), new Vector2(540, 110), "Terrace", 64f);
+        UiKit.Text("Hint", canvas.Transform, top, new Vector2(0, -235), new Vector2(980, 110), "Drag the decorations onto the deck, the table and the wall. Tap a cabinet to open it.", 36f);
+        UiKit.Button("Back", canvas.Transform, new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(160, 120), "", () => Loading.LoadScene(BuildList.Hub), Icons.Home);
+        var caption = UiKit.Text("Caption", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(980, 90), "", 40f);
+        var hud = canvas.GameObject.AddComponent<TerraceHud>();
+        hud.signalBus = bus;
+        hud.caption = caption;
+    }
+}
