@@ -19,13 +19,11 @@ public static partial class MakeoverHud
 
     private static readonly Color Track = Color.FromHex("#37474F").WithAlpha(0.14f);
 
-    /// <summary>The stage hints, by stage: trash, removal, editing.</summary>
-    private static readonly (string Icon, string Text)[] Hints =
-    [
-        (Icons.Trash, "Drag each piece of trash into the box"),
-        (Icons.Hand, "Tap the old things to clear them away"),
-        (Icons.Brush, "Tap a brush to give an item a new look"),
-    ];
+    /// <summary>The stage icons, by stage: trash, removal, editing.</summary>
+    private static readonly string[] StageIcons = [Icons.Trash, Icons.Hand, Icons.Brush];
+
+    /// <summary>The stage hints by stage; the removal stage has none, its old items speak for themselves.</summary>
+    private static readonly string?[] HintTexts = ["Drag each piece of trash into the box", null, "Tap a brush to give an item a new look"];
 
     /// <summary>Builds the display of a hub (<paramref name="mainInterior"/>) or room scene.</summary>
     public static UIManager Build(bool mainInterior)
@@ -121,9 +119,9 @@ public static partial class MakeoverHud
         var badge = UiKit.Panel("Stage Badge", bar.Transform, Left, new Vector2(12, 0), new Vector2(108, 108), Palette.Coral);
         badge.CornerRadius = 54;
         badge.Shadow = false;
-        ui.iconImages = Hints.Select(h =>
+        ui.iconImages = StageIcons.Select(sprite =>
         {
-            var icon = UiKit.Image(h.Icon, badge.Transform, Middle, Vector2.Zero, new Vector2(70, 70), h.Icon);
+            var icon = UiKit.Image(sprite, badge.Transform, Middle, Vector2.Zero, new Vector2(70, 70), sprite);
             icon.GameObject.SetActive(false);
             return (UiImage?)icon;
         }).ToArray();
@@ -145,15 +143,19 @@ public static partial class MakeoverHud
         var panel = UiKit.Panel("Stage Hint", root, Top, new Vector2(0, -452), new Vector2(900, 128), Palette.Panel);
         panel.CornerRadius = 40;
         ui.infoParent = panel.GameObject;
-        ui.infoImages = Hints.Select(h =>
-        {
-            var hint = UiKit.Rect("Hint " + h.Icon, panel.Transform, Middle, Vector2.Zero, new Vector2(880, 120)).GameObject;
-            UiKit.Image("Icon", hint.Transform, Left, new Vector2(24, 0), new Vector2(76, 76), h.Icon, Palette.Coral);
-            var text = UiKit.Text("Text", hint.Transform, Left, new Vector2(120, 0), new Vector2(740, 110), h.Text, 42f);
-            text.Align = TextAlign.Left;
-            hint.SetActive(false);
-            return (GameObject?)hint;
-        }).ToArray();
+        ui.infoImages = HintTexts.Select((text, stage) => text == null ? null : Hint(panel.Transform, StageIcons[stage], text)).ToArray();
+        // Hidden until a stage shows its hint.
+        panel.GameObject.SetActive(false);
+    }
+
+    private static GameObject Hint(Transform panel, string icon, string text)
+    {
+        var hint = UiKit.Rect("Hint " + icon, panel, Middle, Vector2.Zero, new Vector2(880, 120)).GameObject;
+        UiKit.Image("Icon", hint.Transform, Left, new Vector2(24, 0), new Vector2(76, 76), icon, Palette.Coral);
+        var label = UiKit.Text("Text", hint.Transform, Left, new Vector2(120, 0), new Vector2(740, 110), text, 42f);
+        label.Align = TextAlign.Left;
+        hint.SetActive(false);
+        return hint;
     }
 
     /// <summary>The hub's section progress: a house, the section number and how much of it is done.</summary>

@@ -33,7 +33,7 @@ internal sealed class HubSections
             var item = Item(room, $"Old{s}_{k}");
             SceneKit.Empty("Removable", item.Transform);
             item.camera1Transform = SceneKit.Empty("View", item.Transform, new Vector3(0, 2, -3)).Transform;
-            item.camera2Transform = item.camera1Transform;
+            item.camera2Transform = SceneKit.Empty("Far View", item.Transform, new Vector3(0, 4, -6)).Transform;
             return item;
         }).ToArray();
         var editable = Item(room, $"Edit{s}");

@@ -85,12 +85,16 @@ public class StageCheckTests
         using var room = new MakeoverRoom(trash: 1, newItems: 2);
         room.DropTrash(0);
         room.RunMs(3500);
+        Assert.Equal(Vector3.Zero, room.Ui.infoParent!.Transform.LocalScale);
         room.Remove(0);
         room.Remove(1);
         room.RunMs(320);
         Assert.Equal(GameState.EditItems, room.Manager.CurrentState);
         Assert.True(room.Room.editableItemButtonParent!.ActiveSelf);
         room.RunMs(2000);
+        var hint = room.Ui.infoParent!;
+        Assert.True(hint.ActiveSelf && room.Ui.infoImages[2]!.ActiveSelf && !room.Ui.infoImages[0]!.ActiveSelf);
+        Assert.Equal(Vector3.One, hint.Transform.LocalScale);
 
         room.Edit(0);
         room.RunMs(100);
