@@ -115,6 +115,35 @@ public class DragAndDropTests
     }
 
     [Fact]
+    public void GiftVideo_OpensTheBoxWhenTheRewardedAdCloses_AndOnlyOnce()
+    {
+        using var room = new RoomFixture(GameState.TrashWork, tweak: _ => AdsSetup.Build());
+        var sdk = room.Host.Engine.Sdk;
+        sdk.Simulation[AdFormat.Rewarded].FillRate = 1;
+        sdk.Simulation[AdFormat.Rewarded].DisplayFailRate = 0;
+        sdk.FullScreen.AutoComplete = false;
+        Assert.True(room.Host.RunUntil(() => MaxAdManager.Instance!.IsRewardReady(), 20f), "no rewarded ad loaded");
+
+        room.Tap(room.Gift.GameObject);
+        room.Tap(room.GiftVideo);
+        Assert.True(room.Gift._canvas!.ActiveSelf);
+        sdk.FullScreen.Current!.Close();
+        room.Host.Step(2);
+        Assert.False(room.Gift._canvas.ActiveSelf);
+        room.Host.RunSeconds(2.6f);
+        Assert.True(room.Gift.SpawnObject!.ActiveSelf);
+
+        // Unregistered once the box is open: a later video leaves the offer alone.
+        room.Gift._canvas.SetActive(true);
+        Assert.True(room.Host.RunUntil(() => MaxAdManager.Instance!.IsRewardReady(), 20f));
+        MaxAdManager.Instance!.ShowRewardedAd();
+        room.Host.Step();
+        sdk.FullScreen.Current!.Close();
+        room.Host.Step(2);
+        Assert.True(room.Gift._canvas.ActiveSelf);
+    }
+
+    [Fact]
     public void GiftBox_ShowsItsOffer_AndItsVideoOpensIt_ThenRevealsTheItem()
     {
         using var room = new RoomFixture(GameState.TrashWork, tweak: f => f.Gm.isDebuggingMode = true);

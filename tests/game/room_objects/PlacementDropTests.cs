@@ -47,6 +47,23 @@ public class PlacementDropTests
     }
 
     [Fact]
+    public void PendingRegistration_ActsOnTheObjectDroppedLast()
+    {
+        using var room = new RoomFixture(GameState.BoxOpenning);
+        var item = room.PresentItem();
+        var later = SceneFixture.Box("Later", new Vector3(3, 1, 3), new Vector3(0.8f)).GameObject;
+        DragOntoCell(room, item, Cell);
+        room.Release();
+        room.Host.RunSeconds(0.1f);
+        room.Dnd.cubeTransformTemp = later.Transform;
+        room.Host.RunSeconds(0.15f);
+
+        Assert.Null(CellsOf(item));
+        Assert.Equal([new Vector3(3, 1, 3)], CellsOf(later)!);
+        Assert.Null(room.Dnd.cubeTransformTemp);
+    }
+
+    [Fact]
     public void NoValidPlaceFound_GoesBackToTheBox_WhichKeepsItWaiting()
     {
         using var room = new RoomFixture(GameState.BoxOpenning);
