@@ -8,7 +8,14 @@ public static class GameplayTestScene
 {
     public static void Build()
     {
-        SceneKit.Camera(new Vector3(0, 3, -6), new Vector3(0, 0.5f, 0));
+        // One finger looks around the table with a glide, the pinch zooms.
+        var camera = SceneKit.Camera(new Vector3(0, 3, -6), new Vector3(0, 0.5f, 0));
+        var swipe = camera.GameObject.AddComponent<CameraSwipe>();
+        swipe.minBoundary = new Vector2(-2f, -7.5f);
+        swipe.maxBoundary = new Vector2(2f, -4.5f);
+        var zoom = camera.GameObject.AddComponent<SimpleZoom3D>();
+        zoom.Minimum = 30f;
+        zoom.Maximum = 70f;
         SceneKit.Sun(new Vector3(50, -30, 0));
         SceneKit.Part("Table", null, MeshShape.Cube, new Vector3(0, 0.4f, 0), new Vector3(3, 0.2f, 2), Palette.FloorOak);
         SceneKit.Part("Goods", null, MeshShape.Sphere, new Vector3(-0.6f, 0.75f, 0), new Vector3(0.5f), Palette.Coral);

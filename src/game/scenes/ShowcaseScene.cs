@@ -24,7 +24,11 @@ public static class ShowcaseScene
 
     public static void Build()
     {
-        SceneKit.Camera(new Vector3(0, 3.4f, -6.2f), new Vector3(0, 0.5f, 0.2f));
+        // Dragging pans the view along the rows, within a step of them.
+        var camera = SceneKit.Camera(new Vector3(0, 3.4f, -6.2f), new Vector3(0, 0.5f, 0.2f));
+        var pan = camera.GameObject.AddComponent<CameraSwipeController>();
+        pan.panLimitX = new Vector2(-2f, 2f);
+        pan.panLimitY = new Vector2(2.4f, 4.4f);
         SceneKit.Sun(new Vector3(50, -30, 0));
         var floor = SceneKit.Part("Floor", null, MeshShape.Cube, new Vector3(0, -0.05f, 0), new Vector3(8, 0.1f, 8), Palette.FloorOak);
         SceneKit.Collider(floor.GameObject, Vector3.Zero, Vector3.One);
