@@ -28,13 +28,10 @@ internal static class RawBench
             .Select(r => new Item(renderer.Meshes.Get(r.Mesh), Matrix4x4.Transpose(r.Transform.LocalToWorldMatrix * mirror), GlColor.From(r.Color.WithAlpha(r.EffectiveAlpha)), r.Mesh.TriangleCount))
             .ToArray();
 
-        // Through the renderer: 3D only, the same work the game's frame does for its world.
-        var ours = Measure(frames, () => renderer.DrawView(batch, t.Position, t.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, camera.Background), GlColor.From(camera.Background));
-
-        var shader = renderer.Shader;
+        // The same material and shader; the light uniforms the renderer set stay on the shader.
         var material = renderer.Material;
         var view = new Camera3D(Gl(t.Position), Gl(t.Position + t.Forward), Gl(t.Up), camera.FieldOfView, CameraProjection.Perspective);
-        var raw = Measure(frames, () =>
+        void Raw()
         {
             Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
             Raylib.BeginMode3D(view);
@@ -47,8 +44,29 @@ internal static class RawBench
             }
             Raylib.EndMode3D();
             Rlgl.SetCullFace(1);
-        }, GlColor.From(camera.Background));
-        _ = shader;
+        }
+
+        // Through the renderer (3D only, the same work the game's frame does for its world) and raw, frame by frame in turn,
+        // so a busy machine or a warming driver weighs on both alike.
+        var ours = new List<double>(frames);
+        var raw = new List<double>(frames);
+        var background = GlColor.From(camera.Background);
+        for (var i = 0; i < 2 * frames && !Raylib.WindowShouldClose(); i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(background);
+            if (i % 2 == 0)
+            {
+                renderer.DrawView(batch, t.Position, t.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, camera.Background);
+            }
+            else
+            {
+                Raw();
+            }
+            Raylib.EndDrawing();
+            (i % 2 == 0 ? ours : raw).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
 
         var triangles = items.Sum(static i => i.Triangles);
         output.WriteLine($"bench: {items.Length} meshes, {triangles} triangles, {frames} frames at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
@@ -56,21 +74,6 @@ internal static class RawBench
         output.WriteLine($"  raw calls  render ms  {Profiler.Spread(raw, "F3")}");
         output.WriteLine($"  ratio of medians      {Median(ours) / Math.Max(Median(raw), 1e-6):F2}");
         return 0;
-    }
-
-    private static List<double> Measure(int frames, Action draw, Raylib_cs.Color background)
-    {
-        var times = new List<double>(frames);
-        for (var i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(background);
-            draw();
-            Raylib.EndDrawing();
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
-        return times;
     }
 
     private static double Median(List<double> values) => values.Count == 0 ? 0 : values.Order().ElementAt(values.Count / 2);

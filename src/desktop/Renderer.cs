@@ -58,9 +58,6 @@ internal sealed unsafe class Renderer : IDisposable
         material.Shader = shader;
     }
 
-    /// <summary>The shader, for the raw benchmark that draws the same meshes without the engine.</summary>
-    public Shader Shader => shader;
-
     /// <summary>The material the shader is bound to.</summary>
     public Material Material => material;
 
