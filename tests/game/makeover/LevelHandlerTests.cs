@@ -163,4 +163,20 @@ public class LevelHandlerTests
         Assert.Equal(0, Prefs.GetInt("Editable 0"));
         Assert.True(Prefs.HasKey("Editable 1"));
     }
+
+    [Fact]
+    public void RoomActivation_HidesAndShowsItsObjects()
+    {
+        GameObject hide = null!, show = null!;
+        using var room = new MakeoverRoom(configure: r =>
+        {
+            hide = SceneKit.Empty("Old Walls");
+            show = SceneKit.Empty("New Walls");
+            show.SetActive(false);
+            r.Room.objectToDisable = [hide, null];
+            r.Room.objectToEnable = [show];
+        });
+        Assert.False(hide.ActiveSelf);
+        Assert.True(show.ActiveSelf);
+    }
 }

@@ -151,4 +151,16 @@ public class StageCheckTests
         room.RunMs(320);
         Assert.False(room.Trash[0].ActiveSelf);
     }
+
+    [Fact]
+    public void LeavingTheSceneDuringACheck_EndsItQuietly()
+    {
+        using var room = new MakeoverRoom(trash: 1);
+        room.DropTrash(0);
+        room.RunMs(100);
+        room.Host.LoadScene("Other");
+        room.RunMs(4000);
+        Assert.DoesNotContain(room.Host.Engine.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Equal(0, Prefs.GetInt(VELT_Pref.CurrentRoomNumber));
+    }
 }

@@ -293,4 +293,17 @@ public class UIManagerTests
         Assert.Equal("1", room.Ui.ticketCountText[0]!.Text);
         Assert.Equal("3", room.Ui.starsCountText!.Text);
     }
+
+    [Fact]
+    public void Restart_ReloadsTheRoomAtNormalSpeed()
+    {
+        using var room = new MakeoverRoom();
+        var before = room.Manager;
+        room.Ui.LevelPause(true);
+        room.Ui.Restart();
+        Assert.True(room.Host.RunUntil(() => GameManager.instance != null && GameManager.instance != before, 10f));
+        Assert.Equal("Room", SceneInfo.ActiveName);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(room.Host.Engine.Audio.ListenerPaused);
+    }
 }
