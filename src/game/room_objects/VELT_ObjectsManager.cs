@@ -75,10 +75,17 @@ public sealed class VELT_ObjectsManager : Component
             return;
         }
         vELT_DragAndDrop = gm.vELT_DragAndDrop;
-        if (gm.isMainInterior && itemData != null)
+        if (!gm.isMainInterior)
         {
-            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, itemData.itemName, 0), 1);
+            return;
         }
+        if (itemData == null)
+        {
+            // Every hub object is stored under its item's name; without one its progress cannot be kept.
+            Log.Error($"{Name} in the main interior has no item data");
+            return;
+        }
+        Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, itemData.itemName, 0), 1);
     }
 
     /// <summary>The delivery box's slide to its place: a short pause, then one second of linear travel.</summary>

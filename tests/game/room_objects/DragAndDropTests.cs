@@ -45,6 +45,8 @@ public class DragAndDropTests
         room.Tap(room.OldHandle);
         Assert.False(room.OldBody.ActiveSelf);
         Assert.Equal(remembered ? 1 : 0, Prefs.GetInt("isRemovedItemSofa"));
+        // Hub objects need their item's name; the trash of this fixture has none.
+        Assert.Equal(mainInterior, room.Host.Engine.Log.Lines.Any(l => l.Level == LogLevel.Error && l.Text == "Trash in the main interior has no item data"));
     }
 
     [Theory]
