@@ -9,9 +9,13 @@ public sealed partial class GameManager
     private const float PlaceSpeed = 10f;
     private const float HomeSpeed = 17f;
 
+    /// <summary>Counts the moves started, so a finishing move knows whether a later one holds the handle.</summary>
+    private int movesStarted;
+
     /// <summary>Flies an object to a point after a short pause; trash then becomes part of the box.</summary>
     public IEnumerator MoveTo(Transform targetPosition, Transform ObjPosition, bool isObjectMoveOnPlacedPosition, GameState gameState)
     {
+        var move = ++movesStarted;
         yield return new WaitForSeconds(0.1f);
         startPos = ObjPosition.Position;
         endPos = targetPosition.Position;
@@ -28,8 +32,11 @@ public sealed partial class GameManager
         {
             ObjPosition.SetParent(targetPosition.Parent);
         }
-        StopRoutine(tempCoroutine);
-        tempCoroutine = null;
+        // Only the latest move's handle is this one; an earlier move must not stop a later object's flight.
+        if (move == movesStarted)
+        {
+            tempCoroutine = null;
+        }
     }
 
     /// <summary>Slides an object <paramref name="distance"/> units along a direction, then hides its parent.</summary>

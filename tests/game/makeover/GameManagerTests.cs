@@ -117,4 +117,18 @@ public class GameManagerTests
         Assert.True(Vector3.Distance(room.DropPoint.Position, room.Trash[0].Transform.Position) < 1e-4f);
         Assert.Same(room.TrashBox.Transform, room.Trash[0].Transform.Parent);
     }
+
+    [Fact]
+    public void TwoItemsPlacedInQuickSuccession_BothReachTheirPlaces()
+    {
+        using var room = new MakeoverRoom(newItems: 3);
+        room.Manager.CurrentState = GameState.StartPlacemest;
+        room.Place(0);
+        room.Host.Step(4);
+        room.Place(1);
+        room.RunMs(1000);
+        Assert.Equal(room.Places[0].Position, room.NewItems[0].Transform.Position);
+        Assert.Equal(room.Places[1].Position, room.NewItems[1].Transform.Position);
+        Assert.Null(room.Manager.tempCoroutine);
+    }
 }
