@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The girl's little car: a rounded two-tone body, a glass cabin, four wheels with hubcaps and lamps.</summary>
+/// <summary>The girl's little car: a two-tone body, a glass cabin on pillars, four wheels with hubcaps, lamps and plates.</summary>
 public static class CarModel
 {
     private static readonly Color Paint = Palette.Sky;
@@ -14,20 +14,27 @@ public static class CarModel
     {
         var root = SceneKit.Empty(name, parent, position);
         var t = root.Transform;
-        SceneKit.Part("Body", t, MeshShape.Cube, new Vector3(0, 0.55f, 0), new Vector3(1.7f, 0.55f, 3.4f), Paint);
-        SceneKit.Part("Hood", t, MeshShape.Cylinder, new Vector3(0, 0.78f, 1.05f), new Vector3(1.6f, 0.2f, 1.2f), Paint);
-        SceneKit.Part("Trunk", t, MeshShape.Cylinder, new Vector3(0, 0.78f, -1.2f), new Vector3(1.6f, 0.16f, 0.9f), Paint);
-        SceneKit.Part("Cabin", t, MeshShape.Cube, new Vector3(0, 1.1f, -0.2f), new Vector3(1.5f, 0.6f, 1.8f), Glass);
-        SceneKit.Part("Roof", t, MeshShape.Cube, new Vector3(0, 1.43f, -0.25f), new Vector3(1.56f, 0.08f, 1.6f), Roof);
-        SceneKit.Part("Pillar", t, MeshShape.Cube, new Vector3(0, 1.1f, -0.2f), new Vector3(1.54f, 0.6f, 0.12f), Roof);
-        SceneKit.Part("Stripe", t, MeshShape.Cube, new Vector3(0, 0.6f, 0), new Vector3(1.72f, 0.08f, 3.2f), Roof);
-        SceneKit.Part("BumperFront", t, MeshShape.Cube, new Vector3(0, 0.36f, 1.72f), new Vector3(1.6f, 0.16f, 0.14f), Trim);
-        SceneKit.Part("BumperBack", t, MeshShape.Cube, new Vector3(0, 0.36f, -1.72f), new Vector3(1.6f, 0.16f, 0.14f), Trim);
+        SceneKit.Part("Body", t, MeshShape.Cube, new Vector3(0, 0.58f, 0), new Vector3(1.7f, 0.5f, 3.5f), Paint);
+        SceneKit.Part("Hood", t, MeshShape.Cube, new Vector3(0, 0.86f, 1.15f), new Vector3(1.62f, 0.1f, 1.1f), Paint, new Vector3(6, 0, 0));
+        SceneKit.Part("Cabin", t, MeshShape.Cube, new Vector3(0, 1.1f, -0.3f), new Vector3(1.44f, 0.55f, 1.7f), Glass);
+        SceneKit.Part("Roof", t, MeshShape.Cube, new Vector3(0, 1.41f, -0.35f), new Vector3(1.5f, 0.09f, 1.5f), Roof);
+        foreach (var x in new[] { -0.7f, 0.7f })
+        {
+            foreach (var z in new[] { -1.1f, -0.3f, 0.5f })
+            {
+                SceneKit.Part("Pillar", t, MeshShape.Cube, new Vector3(x, 1.1f, z), new Vector3(0.07f, 0.58f, 0.1f), Roof);
+            }
+        }
+        SceneKit.Part("Stripe", t, MeshShape.Cube, new Vector3(0, 0.66f, 0), new Vector3(1.72f, 0.07f, 3.3f), Roof);
+        SceneKit.Part("BumperFront", t, MeshShape.Cube, new Vector3(0, 0.38f, 1.78f), new Vector3(1.64f, 0.16f, 0.14f), Trim);
+        SceneKit.Part("BumperBack", t, MeshShape.Cube, new Vector3(0, 0.38f, -1.78f), new Vector3(1.64f, 0.16f, 0.14f), Trim);
+        SceneKit.Part("Grille", t, MeshShape.Cube, new Vector3(0, 0.6f, 1.755f), new Vector3(0.6f, 0.16f, 0.02f), Trim);
+        SceneKit.Part("Plate", t, MeshShape.Cube, new Vector3(0, 0.55f, -1.76f), new Vector3(0.5f, 0.14f, 0.02f), Palette.Sun);
         foreach (var x in new[] { -0.55f, 0.55f })
         {
-            var head = SceneKit.Part("Headlight", t, MeshShape.Sphere, new Vector3(x, 0.62f, 1.68f), new Vector3(0.28f, 0.22f, 0.12f), Palette.Sun);
+            var head = SceneKit.Part("Headlight", t, MeshShape.Sphere, new Vector3(x, 0.68f, 1.72f), new Vector3(0.3f, 0.22f, 0.1f), Palette.Sun);
             head.Emission = 0.8f;
-            var tail = SceneKit.Part("TailLight", t, MeshShape.Cube, new Vector3(x, 0.62f, -1.71f), new Vector3(0.3f, 0.14f, 0.06f), Color.FromHex("#E57373"));
+            var tail = SceneKit.Part("TailLight", t, MeshShape.Cube, new Vector3(x, 0.68f, -1.75f), new Vector3(0.32f, 0.14f, 0.04f), Color.FromHex("#E57373"));
             tail.Emission = 0.5f;
         }
         foreach (var x in new[] { -0.82f, 0.82f })

@@ -162,14 +162,14 @@ public static class HubTutorialBuilder
         burst.Colors = [Palette.Pink, Palette.Sun, Color.White, Palette.Lilac];
         pop.SetActive(false);
 
-        // The girl's camera looks down on her from the street side, a little toward her second spot, high enough
-        // that the parked car never comes between them.
+        // The girl's camera looks down on her from the side of her second spot: the car is parked on the street
+        // side of the door, so from there it never comes between them.
         var across = new Vector3(-toHouse.Z, 0, toHouse.X);
         if (Vector3.Dot(across, points.Spot2 - points.Spot1) < 0)
         {
             across = -across;
         }
-        var girlOffset = -toHouse * 5.5f + across * 3f + new Vector3(0, 5f, 0);
+        var girlOffset = -toHouse * 2f + across * 6f + new Vector3(0, 4.6f, 0);
         var girlCamera = SceneKit.Camera(points.Spot1 + girlOffset, points.Spot1, 38f, "Girl Camera");
         girlCamera.Transform.SetParent(root.Transform, keepWorldPose: true);
         var lens = girlCamera.GameObject.AddComponent<VirtualCamera>();
@@ -177,8 +177,8 @@ public static class HubTutorialBuilder
         lens.Follow = girl.Transform;
         lens.FollowOffset = girlOffset;
         lens.LookAt = girl.Transform;
-        // Aimed low, so she stands in the upper half of the screen, clear of the speech bubble.
-        lens.LookAtHeight = 0.2f;
+        // Aimed at her chest: she stands mid-screen, between the speech bubble above and the banners below.
+        lens.LookAtHeight = 1f;
         lens.Damping = 2.5f;
         var zoom = girlCamera.GameObject.AddComponent<SimpleZoom2D>();
         zoom.cam = lens;

@@ -6,10 +6,11 @@ public static class TutorialUi
     /// <summary>The parts of the dialogue panel a dialogue system drives.</summary>
     public sealed record DialoguePanel(GameObject Panel, UiText Line, UiText Speaker, UiButton Next);
 
-    /// <summary>A speech bubble along the bottom of the screen: a name tag, the line and a next button.</summary>
+    /// <summary>A speech bubble along the top of the screen: a name tag, the line and a next button.</summary>
     public static DialoguePanel Dialogue(Transform canvas, string speaker)
     {
-        var root = UiKit.Rect("DialoguePanel", canvas, new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(1000, 470));
+        // The top of the screen, because banners and their opened views take the bottom from start-up on.
+        var root = UiKit.Rect("DialoguePanel", canvas, new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(1000, 470));
         var bubble = UiKit.Panel("Bubble", root.Transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1000, 400), Color.White.WithAlpha(0.97f));
         bubble.CornerRadius = 64f;
         bubble.OutlineWidth = 6f;
