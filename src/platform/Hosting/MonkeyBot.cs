@@ -22,6 +22,10 @@ public sealed class MonkeyBot
         random = new Random(seed);
         engine.Input.Source = engine.Input.Scripted;
         engine.Scenes.SceneLoaded += OnSceneLoaded;
+        if (engine.Scenes.Active.BuildIndex >= 0)
+        {
+            visited.Add(engine.Scenes.Active.Name);
+        }
         engine.Scheduler.StartUnowned(Play());
     }
 
@@ -40,6 +44,7 @@ public sealed class MonkeyBot
         if (!visited.Contains(scene.Name))
         {
             visited.Add(scene.Name);
+            engine.Log.Info($"Monkey: reached {scene.Name} ({visited.Count} scenes so far)");
         }
     }
 
