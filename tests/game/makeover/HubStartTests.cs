@@ -89,4 +89,19 @@ public class HubStartTests
         room.Host.RunSeconds(0.3f);
         Assert.Equal(45f, camera.FieldOfView);
     }
+
+    [Fact]
+    public void ThirdConfirmedEditOfASection_OffersTheEditUnlock_AndTheCountIsStored()
+    {
+        using var room = HubSections.Build(1, out _);
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.False(room.Ui.editUnlockitem!.ActiveSelf);
+            room.Manager.CheckState(null, null, GameState.isEditing);
+            room.RunMs(100);
+        }
+        Assert.True(room.Ui.editUnlockitem!.ActiveSelf);
+        Assert.Equal(3, Prefs.GetInt("count"));
+        Assert.Equal(GameState.EditItems, room.Manager.CurrentState);
+    }
 }

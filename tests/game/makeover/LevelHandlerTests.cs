@@ -45,7 +45,7 @@ public class LevelHandlerTests
         Assert.Empty(room.Room.removeItem);
         Assert.Equal(GameState.EditItems, room.Manager.CurrentState);
         Assert.True(room.Room.editableItemButtonParent!.ActiveSelf);
-        Assert.True(room.Ui.starButton == null || room.Ui.starButton.ActiveSelf);
+        Assert.True(room.Ui.starButton!.ActiveSelf);
         Assert.Same(hub.Editable[0], room.Manager.vELT_ObjectsManager);
         Assert.Equal(0, room.Room.tempIndex);
         Assert.Equal(0f, room.Ui.homeprogressfiller!.FillAmount);
@@ -63,6 +63,7 @@ public class LevelHandlerTests
         Assert.Equal("NOT ENOUGH STARS", room.Ui.notEnoughCoinsText!.Text);
         Assert.True(room.Ui.notEnoughCoinsPanel!.ActiveSelf);
         Assert.True(room.Ui.playButtons!.ActiveSelf);
+        Assert.False(room.Ui.starButton!.ActiveSelf);
         Assert.False(hub.Editable[0].editableButtons!.ActiveSelf);
         Assert.Null(room.Manager.vELT_ObjectsManager);
     }
@@ -121,6 +122,7 @@ public class LevelHandlerTests
         Assert.Equal([hub.Removable(1, 0), hub.Removable(1, 1)], room.Room.removeItem);
         Assert.Equal("2", room.Ui.homesection!.Text);
         Assert.False(hub.Locks[1].ActiveSelf);
+        Assert.False(room.Ui.starButton!.ActiveSelf);
     }
 
     [Fact]

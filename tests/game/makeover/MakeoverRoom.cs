@@ -45,6 +45,11 @@ internal sealed class MakeoverRoom : IDisposable
             SceneKit.Empty("Ads").AddComponent<MaxAdManager>();
         }
         Ui = MakeoverHud.Build(mainInterior);
+        // The editing pieces of the display belong to the scene; the fixture gives them plain objects.
+        Ui.starButton = Hidden("Star Button");
+        Ui.completeEditingButton = Hidden("Complete Editing");
+        Ui.editUnlockitem = Hidden("Edit Unlock");
+        Ui.editableBar = Hidden("Editing Bar");
         var room = SceneKit.Empty("Room");
         Room = room.AddComponent<VELT_LevelHandler>();
         Room.isMainInterior = mainInterior;
@@ -109,6 +114,13 @@ internal sealed class MakeoverRoom : IDisposable
         Manager.completeParticle = SceneKit.Empty("Confetti");
         Manager.completeParticle.SetActive(false);
         configure?.Invoke(this);
+    }
+
+    private static GameObject Hidden(string name)
+    {
+        var go = SceneKit.Empty(name);
+        go.SetActive(false);
+        return go;
     }
 
     private static void Filler(VELT_ObjectsManager box, Transform parent)

@@ -100,10 +100,12 @@ public class StageCheckTests
         room.RunMs(100);
         Assert.Equal(GameState.EditItems, room.Manager.CurrentState);
         room.Manager.CurrentState = GameState.isEditing;
+        room.Ui.editableBar!.SetActive(true);
         room.Edit(1);
         room.RunMs(100);
         Assert.Equal(GameState.BoxOpenning, room.Manager.CurrentState);
-        Assert.True(room.Ui.completeEditingButton == null || room.Ui.completeEditingButton.ActiveSelf);
+        Assert.True(room.Ui.completeEditingButton!.ActiveSelf);
+        Assert.False(room.Ui.editableBar.ActiveSelf);
         room.RunMs(2100);
         Assert.Equal("0%", room.Percent);
 
