@@ -79,13 +79,19 @@ internal sealed class WindowHost
         var last = clock.Elapsed.TotalSeconds;
         var frame = 0;
         var libraryShots = 0;
+        var minimised = false;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && (options.Frames is not { } n || frame < n))
         {
             var frameStart = clock.Elapsed.TotalSeconds;
             var delta = frame == 0 ? FrameSeconds : frameStart - last;
             last = frameStart;
             engine.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            engine.SetPaused(Raylib.IsWindowMinimized());
+            // Only a change of the window is a pause or a resume: a full-screen ad pauses the app on its own.
+            if (Raylib.IsWindowMinimized() != minimised)
+            {
+                minimised = !minimised;
+                engine.SetPaused(minimised);
+            }
             if (Raylib.IsKeyPressed(KeyboardKey.F3))
             {
                 frameOverlay.Visible = !frameOverlay.Visible;

@@ -14,7 +14,7 @@ public static class AdsTestingScene
         var canvas = UiKit.Canvas();
         var root = canvas.Transform;
         UiKit.Overlay("Backdrop", root, 0f).Color = Palette.WallMint;
-        UiKit.Text("Title", root, new Vector2(0.5f, 1f), new Vector2(0, -330), new Vector2(1000, 110), "Ad tests", 90f);
+        UiKit.Text("Title", root, new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(1000, 110), "Ad tests", 90f);
         (string Caption, Action Press)[] buttons =
         [
             ("Main menu inter", tester.ShowMainMenuInter),

@@ -14,7 +14,7 @@ public static class StartupScene
 
     public static void Build()
     {
-        SceneKit.Camera(new Vector3(0, 2.2f, -5.2f), new Vector3(0, 0.9f, 0), 50f);
+        SceneKit.Camera(new Vector3(0, 2.6f, -6.4f), new Vector3(0, 0.8f, 0), 50f);
         SceneKit.Sun(new Vector3(45, -35, 0));
         StillLife();
 
