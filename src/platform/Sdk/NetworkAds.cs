@@ -96,7 +96,7 @@ public abstract class NetworkFullScreenAd
         used = true;
         sdk.FullScreen.Show(new FullScreenAdRequest(
             format,
-            "second network",
+            "AdMob",
             creative,
             sdk.Simulation[format].ShowSeconds,
             onReward is null ? null : () => sdk.After(0, onReward),

@@ -20,7 +20,7 @@ internal sealed class AdsFixture : IDisposable
         ownsData = dataDir is null;
         this.dataDir = dataDir ?? NewDataDir();
         Directory.CreateDirectory(this.dataDir);
-        Host = new HeadlessHost(new EngineOptions { DataDir = dataDir, Seed = 7 });
+        Host = new HeadlessHost(new EngineOptions { DataDir = this.dataDir, Seed = 7 });
         if (autoplay)
         {
             Host.Engine.Autoplay = new AutoplayBot(Host.Engine);
