@@ -1,0 +1,66 @@
+namespace Game;
+
+/// <summary>
+/// The procedural animations of the room's boxes: the trash box lid ("OpenBox", "CloseBox"), a delivery box flap
+/// ("open") and the emptied delivery box folding flat ("Crushed").
+/// </summary>
+public static class BoxClips
+{
+    /// <summary>A lid hinged at its back edge, swinging up by <paramref name="openAngle"/> degrees.</summary>
+    public static AnimatorController TrashLid(float openAngle = -110f)
+    {
+        var closed = Hold("Closed", t => t.LocalEulerAngles = Vector3.Zero);
+        var open = Hold("Open", t => t.LocalEulerAngles = new Vector3(openAngle, 0, 0));
+        var opening = Swing("Opening", 0.8f, 0, openAngle, Ease.OutBack);
+        var closing = Swing("Closing", 0.6f, openAngle, 0, Ease.InOutQuad);
+        return new AnimatorController()
+            .State(closed.Name, closed)
+            .State(opening.Name, opening)
+            .State(open.Name, open)
+            .State(closing.Name, closing)
+            .OnFlag("Closed", "Opening", "OpenBox")
+            .AfterClip("Opening", "Open")
+            .OnFlag("Open", "Closing", "CloseBox")
+            .OnFlag("Opening", "Closing", "CloseBox")
+            .AfterClip("Closing", "ClosedForGood")
+            .State("ClosedForGood", Hold("ClosedForGood", t => t.LocalEulerAngles = Vector3.Zero));
+    }
+
+    /// <summary>A flap hinged at its outer edge that folds outward and down when its "open" flag is set.</summary>
+    public static AnimatorController Flap(Vector3 openEuler)
+    {
+        var closed = Hold("Closed", t => t.LocalEulerAngles = Vector3.Zero);
+        var open = Hold("Open", t => t.LocalEulerAngles = openEuler);
+        var opening = new AnimationClip("Opening", 0.45f, false, (t, n) => t.LocalEulerAngles = openEuler * Easing.Evaluate(Ease.OutBack, n));
+        return new AnimatorController()
+            .State(closed.Name, closed)
+            .State(opening.Name, opening)
+            .State(open.Name, open)
+            .OnFlag("Closed", "Opening", "open")
+            .AfterClip("Opening", "Open");
+    }
+
+    /// <summary>The empty delivery box squashes flat and shrinks away when its "Crushed" flag is set.</summary>
+    public static AnimatorController Crush()
+    {
+        var standing = Hold("Standing", t => t.LocalScale = Vector3.One);
+        var crushing = new AnimationClip("Crushing", 0.7f, false, (t, n) =>
+        {
+            var squash = 1f - 0.85f * Easing.Evaluate(Ease.InOutQuad, Math.Min(1f, n * 1.6f));
+            var shrink = n < 0.6f ? 1f : 1f - (n - 0.6f) / 0.4f;
+            t.LocalScale = new Vector3(1.15f * shrink, squash * shrink, 1.15f * shrink);
+        });
+        var gone = Hold("Gone", t => t.LocalScale = Vector3.Zero);
+        return new AnimatorController()
+            .State(standing.Name, standing)
+            .State(crushing.Name, crushing)
+            .State(gone.Name, gone)
+            .OnFlag("Standing", "Crushing", "Crushed")
+            .AfterClip("Crushing", "Gone");
+    }
+
+    private static AnimationClip Hold(string name, Action<Transform> pose) => new(name, 1f, true, (t, _) => pose(t));
+
+    private static AnimationClip Swing(string name, float seconds, float from, float to, Ease ease) =>
+        new(name, seconds, false, (t, n) => t.LocalEulerAngles = new Vector3(from + (to - from) * Easing.Evaluate(ease, n), 0, 0));
+}

@@ -1,0 +1,129 @@
+namespace Game;
+
+/// <summary>The fixed fittings of a room that new items go onto or come out of: surfaces, drawers and the gift box.</summary>
+public static class RoomFittings
+{
+    /// <summary>
+    /// Slack past the last cell: the grid starts at the surface's minimum corner, so the surface ends a little beyond
+    /// its last cell and snapping never reaches a cell more.
+    /// </summary>
+    private const float EdgeSlack = 0.45f;
+
+    private const float Thickness = 0.04f;
+
+    /// <summary>A placement surface: its collider spans the cells, and soft tiles and dashed lines show where items go.</summary>
+    public static Collider Surface(SurfaceContent s, Transform parent, int numLines)
+    {
+        var min = RoomPoints.Vec(s.cell);
+        var size = new Vector3(s.cells[0] - 1 + EdgeSlack, Thickness, s.cells[1] - 1 + EdgeSlack);
+        var go = SceneKit.Empty(s.name, parent);
+        go.Transform.Position = min + size / 2;
+        go.Layer = SceneLayers.Surface;
+        var collider = SceneKit.Collider(go, Vector3.Zero, size);
+        var plane = go.AddComponent<VELT_PlacementPlane>();
+        plane.isTop = true;
+        plane.isInsidePlacementCollider = s.keepsItems;
+        var guide = SceneKit.Empty("Guide", go.Transform);
+        for (var x = 0; x < s.cells[0]; x++)
+        {
+            for (var z = 0; z < s.cells[1]; z++)
+            {
+                var cell = min + new Vector3(x, 0.012f, z) - go.Transform.Position;
+                var tile = SceneKit.Part("Cell", guide.Transform, MeshShape.Cube, cell, new Vector3(0.86f, 0.01f, 0.86f), Color.White);
+                tile.Alpha = 0.35f;
+                tile.Lit = false;
+            }
+        }
+        for (var i = 0; i < numLines; i++)
+        {
+            var d = size.X / (numLines + 1) * (i + 1) - size.X / 2;
+            var line = SceneKit.Empty("Line" + i, guide.Transform).AddComponent<LineRenderer>();
+            line.UseLocalSpace = true;
+            line.Color = Palette.Sky.WithAlpha(0.85f);
+            line.Width = 0.03f;
+            line.SetPositions([new Vector3(d, Thickness / 2 + 0.015f, -size.Z / 2), new Vector3(d, Thickness / 2 + 0.015f, size.Z / 2)]);
+        }
+        guide.AddComponent<PlacementGuide>();
+        return collider;
+    }
+
+    /// <summary>
+    /// A chest of drawers whose top drawer slides out, or a cupboard whose door swings open; opening it switches on
+    /// the surface inside.
+    /// </summary>
+    public static VELT_Rotation Drawer(DrawerContent d, Transform parent, GameObject surface)
+    {
+        var root = ModelLibrary.Build(d.model, RoomPoints.Colour(d), parent: parent, objectName: d.model);
+        RoomPoints.Pose(root, d);
+        var b = ModelLibrary.LocalBounds(root);
+        var wood = (RoomPoints.Colour(d) ?? Palette.WallCream).Shade(1.04f);
+        GameObject moving;
+        var part = default(VELT_Rotation);
+        if (d.motion == "slide")
+        {
+            moving = SceneKit.Empty("TopDrawer", root.Transform, new Vector3(0, b.Max.Y - 0.2f, b.Min.Z + 0.01f));
+            SceneKit.Part("Front", moving.Transform, MeshShape.Cube, Vector3.Zero, new Vector3(b.Size.X * 0.9f, 0.2f, 0.03f), wood);
+            SceneKit.Part("Tray", moving.Transform, MeshShape.Cube, new Vector3(0, -0.06f, b.Size.Z * 0.4f), new Vector3(b.Size.X * 0.86f, 0.06f, b.Size.Z * 0.8f), wood.Shade(0.85f));
+            SceneKit.Part("Knob", moving.Transform, MeshShape.Sphere, new Vector3(0, 0, -0.03f), new Vector3(0.07f), Palette.Sun);
+            part = moving.AddComponent<VELT_Rotation>();
+            part.useRotation = false;
+            part.useLocalPosition = true;
+            part.openPosition = moving.Transform.LocalPosition;
+            part.closePosition = moving.Transform.LocalPosition + new Vector3(0, 0, -b.Size.Z * 0.7f);
+            moving.Tag = "Drawer";
+        }
+        else
+        {
+            moving = SceneKit.Empty("DoorHinge", root.Transform, new Vector3(b.Min.X, 0, b.Min.Z - 0.02f));
+            SceneKit.Part("Door", moving.Transform, MeshShape.Cube, new Vector3(b.Size.X / 2, b.Center.Y, 0), new Vector3(b.Size.X, b.Size.Y * 0.96f, 0.04f), wood);
+            SceneKit.Part("Handle", moving.Transform, MeshShape.Cube, new Vector3(b.Size.X * 0.88f, b.Center.Y, -0.04f), new Vector3(0.04f, 0.3f, 0.04f), Palette.Sun);
+            part = moving.AddComponent<VELT_Rotation>();
+            part.useLocalRotation = true;
+            part.openRotationEuler = Vector3.Zero;
+            part.closeRotationEuler = new Vector3(0, 105, 0);
+            moving.Tag = "Door";
+        }
+        part.duration = 0.8f;
+        var bounds = ModelLibrary.LocalBounds(moving);
+        SceneKit.Collider(moving, bounds.Center, Vector3.Max(bounds.Size, new Vector3(0.2f)));
+        part.isOffPlacementColliders = true;
+        part.placementCollidersToOff = [surface];
+        return part;
+    }
+
+    /// <summary>The gift box: tapping it shows its offer over it; the video button opens it and out comes the reward.</summary>
+    public static PremiumBox GiftBox(GiftBoxContent g, Transform parent)
+    {
+        var root = ModelLibrary.Build(g.model, RoomPoints.Colour(g), parent: parent, objectName: "GiftBox");
+        RoomPoints.Pose(root, g);
+        root.Tag = "GiftBox";
+        RoomItems.Fit(root, minSize: 0.5f);
+        var box = root.AddComponent<PremiumBox>();
+        var offer = SceneKit.Empty("Offer", root.Transform, new Vector3(0, 1.5f, -0.2f));
+        offer.AddComponent<FaceCamera>();
+        SceneKit.Part("Board", offer.Transform, MeshShape.Cube, Vector3.Zero, new Vector3(1.3f, 0.8f, 0.04f), Color.White).Lit = false;
+        var video = SceneKit.Part("Video", offer.Transform, MeshShape.Cube, new Vector3(0, -0.08f, -0.03f), new Vector3(0.8f, 0.34f, 0.04f), Palette.ButtonPrimary);
+        video.Lit = false;
+        video.GameObject.Tag = "giftVideo";
+        SceneKit.Collider(video.GameObject, Vector3.Zero, Vector3.One);
+        SceneKit.Part("Play", video.Transform, MeshShape.Cone, new Vector3(0, 0, -0.6f), new Vector3(0.22f, 0.3f, 0.5f), Color.White, new Vector3(0, 0, -90)).Lit = false;
+        SceneKit.Part("Gift", offer.Transform, MeshShape.Cube, new Vector3(0, 0.24f, -0.03f), new Vector3(0.22f, 0.16f, 0.04f), Palette.Lilac).Lit = false;
+        var close = SceneKit.Part("Close", offer.Transform, MeshShape.Sphere, new Vector3(0.6f, 0.36f, -0.04f), new Vector3(0.2f, 0.2f, 0.04f), Palette.ButtonDisabled);
+        close.Lit = false;
+        close.GameObject.Tag = "closeBox";
+        SceneKit.Collider(close.GameObject, Vector3.Zero, new Vector3(1.4f));
+        offer.SetActive(false);
+        box._canvas = offer;
+        var reward = ModelLibrary.Build(g.reward, parent: parent, objectName: "GiftReward");
+        reward.Transform.Position = root.Transform.Position;
+        reward.Transform.EulerAngles = root.Transform.EulerAngles;
+        reward.SetActive(false);
+        box.SpawnObject = reward;
+        var shine = SceneKit.Empty("Shine", root.Transform, new Vector3(0, 0.5f, 0)).AddComponent<ParticleEffect>();
+        shine.Shape = MeshShape.Sphere;
+        shine.Count = 16;
+        shine.Speed = 1.2f;
+        box.particle = shine;
+        return box;
+    }
+}

@@ -1,0 +1,143 @@
+namespace Game;
+
+/// <summary>
+/// Builders of the interactive objects of a makeover room, in the structure the drag controller expects: the
+/// touched collider is tagged "Dragable", and the object component sits where each kind needs it.
+/// </summary>
+public static class RoomItems
+{
+    public const string Dragable = "Dragable";
+
+    /// <summary>A piece of trash on the floor with its start spot and a dashed guide line to the box.</summary>
+    public static VELT_ObjectsManager Trash(TrashContent t, int index, Vector3 dropPoint, Transform parent, Transform spots)
+    {
+        var go = ModelLibrary.Build(t.model, RoomPoints.Colour(t), parent: parent, objectName: "Trash" + index);
+        RoomPoints.Pose(go, t, floorPoint: true);
+        go.Tag = Dragable;
+        Fit(go, minSize: 0.45f);
+        var spot = SceneKit.Empty("TrashSpot" + index, spots);
+        spot.Transform.Position = go.Transform.Position;
+        var item = go.AddComponent<VELT_ObjectsManager>();
+        item.objPlacedPosition = spot.Transform;
+        item.itemData = new ItemData { itemType = ItemType.IsTrashItem, itemName = "Trash" + index };
+        var line = go.AddComponent<LineRenderer>();
+        line.Color = Color.White.WithAlpha(0.8f);
+        line.Width = 0.04f;
+        var from = go.Transform.Position + new Vector3(0, 0.05f, 0);
+        var to = new Vector3(dropPoint.X, 0.05f, dropPoint.Z);
+        line.SetPositions([from, Vector3.Lerp(from, to, 0.5f) + new Vector3(0, 0.01f, 0), to]);
+        return item;
+    }
+
+    /// <summary>The trash box: a bin with a hinged lid, the drop point above it and a fill gauge on its front.</summary>
+    public static VELT_ObjectsManager TrashBox(Vector3 at, Transform parent)
+    {
+        var go = ModelLibrary.Build("TrashBox", parent: parent, objectName: "TrashBox");
+        go.Transform.Position = at;
+        go.Layer = SceneLayers.TrashTarget;
+        SceneKit.Collider(go, new Vector3(0, 0.55f, 0), new Vector3(1.3f, 1.1f, 1.1f));
+        var hinge = SceneKit.Empty("LidHinge", go.Transform, new Vector3(0, 0.7f, 0.36f));
+        SceneKit.Part("Lid", hinge.Transform, MeshShape.Cube, new Vector3(0, 0.03f, -0.36f), new Vector3(0.96f, 0.06f, 0.76f), Color.FromHex("#546E7A"));
+        SceneKit.Part("Grip", hinge.Transform, MeshShape.Cube, new Vector3(0, 0.08f, -0.36f), new Vector3(0.3f, 0.05f, 0.08f), Palette.Leaf);
+        hinge.AddComponent<Animator>().Controller = BoxClips.TrashLid();
+        var item = go.AddComponent<VELT_ObjectsManager>();
+        item.objPlacedPosition = SceneKit.Empty("DropPoint", go.Transform, new Vector3(0, 0.45f, 0)).Transform;
+        Gauge(item, go.Transform, new Vector3(0, 0.18f, -0.37f), 0.7f);
+        return item;
+    }
+
+    /// <summary>
+    /// An old item. Its first child holds the tap handle and is what the room lists and hides; the worn look beside it
+    /// is the removal prop that flies off, after which the whole item is switched off.
+    /// </summary>
+    public static VELT_ObjectsManager OldItem(OldItemContent o, int index, Transform parent, ViewRig views)
+    {
+        var root = SceneKit.Empty("Old" + (o.itemName ?? index.ToString(System.Globalization.CultureInfo.InvariantCulture)), parent);
+        RoomPoints.Pose(root, o);
+        var holder = SceneKit.Empty("Removable", root.Transform);
+        var look = ModelLibrary.Build(o.model, RoomPoints.Colour(o), worn: true, parent: root.Transform, objectName: "OldLook");
+        var handle = SceneKit.Empty("Handle", holder.Transform);
+        handle.Tag = Dragable;
+        handle.Layer = SceneLayers.OldItemHandle;
+        var b = ModelLibrary.LocalBounds(look);
+        SceneKit.Collider(handle, b.Center, Vector3.Max(b.Size + new Vector3(0.1f), new Vector3(0.5f)));
+        var dust = SceneKit.Empty("Dust", root.Transform, b.Center);
+        var effect = dust.AddComponent<ParticleEffect>();
+        effect.Colors = [Palette.Old, Palette.OldDark, Color.White];
+        effect.Shape = MeshShape.Sphere;
+        effect.Count = 30;
+        var item = root.AddComponent<VELT_ObjectsManager>();
+        item.itemData = new ItemData { itemType = ItemType.IsRemoveableItem, itemName = o.itemName ?? "" };
+        item.removeProbTransform = look.Transform;
+        item.removeProbDirection = RoomPoints.Vec(o.fly);
+        item.removeProbParticle = effect;
+        (item.camera1Transform, item.camera2Transform) = views.Facing(root.Transform.Position + b.Center, root.Name);
+        return item;
+    }
+
+    /// <summary>
+    /// An editable item: its variants side by side under the root (variant 0 shown), the floating edit button, and a
+    /// picture model of each variant for the editing bar.
+    /// </summary>
+    public static VELT_ObjectsManager Editable(EditableContent e, int index, Transform parent, Transform pictures, ViewRig views, bool mainInterior)
+    {
+        var root = SceneKit.Empty("Edit" + (e.itemName ?? index.ToString(System.Globalization.CultureInfo.InvariantCulture)), parent);
+        root.Transform.Position = RoomPoints.Vec(e.at);
+        root.Transform.EulerAngles = new Vector3(0, e.turn, 0);
+        var variants = new GameObject?[e.variants.Count];
+        var prices = new int[e.variants.Count];
+        for (var k = 0; k < e.variants.Count; k++)
+        {
+            var v = e.variants[k];
+            var model = ModelLibrary.Build(v.model, RoomPoints.Colour(v), v.worn, root.Transform, "Variant" + k);
+            model.SetActive(k == 0);
+            variants[k] = model;
+            prices[k] = v.price ?? 0;
+        }
+        var buttons = SceneKit.Empty("EditButtons", root.Transform, new Vector3(0, e.buttonHeight, 0));
+        var button = SceneKit.Empty("EditButton", buttons.Transform);
+        button.Tag = Dragable;
+        button.Layer = SceneLayers.EditButton;
+        SceneKit.Collider(button, Vector3.Zero, new Vector3(0.75f));
+        var badge = EditBadge.Build(button.Transform);
+        // In the hub the bar's slot 0 is the look the item has now, so pictures start at variant 1.
+        var first = mainInterior ? 1 : 0;
+        var shown = new GameObject?[Math.Max(0, e.variants.Count - first)];
+        for (var k = first; k < e.variants.Count; k++)
+        {
+            var v = e.variants[k];
+            shown[k - first] = ModelLibrary.Build(v.model, RoomPoints.Colour(v), v.worn, pictures, $"{root.Name}Picture{k}");
+        }
+        var item = root.AddComponent<VELT_ObjectsManager>();
+        item.itemData = new ItemData { itemType = ItemType.IsEditableItem, itemName = e.itemName ?? "" };
+        item.editableItemsData = new EditableThings
+        {
+            objects = variants,
+            objectPrices = prices,
+            objectDisplayImages = shown,
+            editableButtonImage = badge.GameObject,
+        };
+        item.editableButtons = buttons;
+        var b = ModelLibrary.LocalBounds(variants[0]!);
+        (item.camera1Transform, item.camera2Transform) = views.Facing(root.Transform.Position + b.Center, root.Name);
+        return item;
+    }
+
+    /// <summary>A box collider around a model's parts, at least <paramref name="minSize"/> on each side so small things are easy to grab.</summary>
+    public static BoxCollider Fit(GameObject go, float minSize, bool trigger = false)
+    {
+        var b = ModelLibrary.LocalBounds(go);
+        return SceneKit.Collider(go, b.Center, Vector3.Max(b.Size, new Vector3(minSize)), trigger);
+    }
+
+    /// <summary>A progress gauge: a bright bead that the display slides from the start point to the end point.</summary>
+    public static void Gauge(VELT_ObjectsManager item, Transform parent, Vector3 at, float length)
+    {
+        SceneKit.Part("GaugeTrack", parent, MeshShape.Cube, at, new Vector3(length + 0.08f, 0.1f, 0.02f), Color.FromHex("#ECEFF1"));
+        item.startPoint = SceneKit.Empty("GaugeStart", parent, at + new Vector3(-length / 2, 0, -0.02f)).Transform;
+        item.endPoint = SceneKit.Empty("GaugeEnd", parent, at + new Vector3(length / 2, 0, -0.02f)).Transform;
+        var bead = SceneKit.Part("GaugeFill", parent, MeshShape.Sphere, item.startPoint.LocalPosition, new Vector3(0.12f), Palette.Leaf);
+        bead.Emission = 0.4f;
+        item.fillerBox = bead.GameObject;
+    }
+}
