@@ -9,5 +9,6 @@ public static class Autoplay
         bot.Register(BuildList.Hub, FirstRunAutoplay.Play);
         AdsAutoplay.Register(bot);
         bot.Register(BuildList.Match, MatchAutoplay.Play);
+        bot.Register(SceneKind.Room, RoomAutoplay.Play);
     }
 }

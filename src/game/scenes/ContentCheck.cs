@@ -26,6 +26,7 @@ internal sealed class ContentCheck(string file, ItemNames names)
         c.Editables(room.editables, "editables", needsName: false);
         c.DeliveryBox(room.deliveryBox);
         c.Surfaces(room.surfaces);
+        c.Capacity(room);
         for (var i = 0; i < room.drawers.Count; i++)
         {
             var d = room.drawers[i];
@@ -165,6 +166,16 @@ internal sealed class ContentCheck(string file, ItemNames names)
             {
                 throw new ContentException(file, entry + ".cells", "needs two cell counts (x, z) of at least 1");
             }
+        }
+    }
+
+    // A room the player cannot finish is bad content: each drawer or cupboard holds one item inside.
+    private void Capacity(RoomContent room)
+    {
+        var places = room.surfaces.Sum(s => s.cells[0] * s.cells[1]) + room.drawers.Count;
+        if (places < room.deliveryBox.items.Count)
+        {
+            throw new ContentException(file, "surfaces", $"{places} cells for {room.deliveryBox.items.Count} new items: every new item needs a cell of its own");
         }
     }
 

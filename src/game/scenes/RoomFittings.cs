@@ -49,16 +49,18 @@ public static class RoomFittings
 
     /// <summary>
     /// A chest of drawers whose top drawer slides out, or a cupboard whose door swings open; opening it switches on
-    /// the surface inside.
+    /// the one-cell surface inside (in the drawer, which carries what is put in it; on the cupboard's shelf).
     /// </summary>
-    public static VELT_Rotation Drawer(DrawerContent d, Transform parent, GameObject surface)
+    public static (VELT_Rotation Part, Collider Inside) Drawer(DrawerContent d, Transform parent, int numLines)
     {
         var root = ModelLibrary.Build(d.model, RoomPoints.Colour(d), parent: parent, objectName: d.model);
         RoomPoints.Pose(root, d);
         var b = ModelLibrary.LocalBounds(root);
         var wood = (RoomPoints.Colour(d) ?? Palette.WallCream).Shade(1.04f);
         GameObject moving;
-        var part = default(VELT_Rotation);
+        VELT_Rotation part;
+        Transform insideParent;
+        Vector3 insideAt;
         if (d.motion == "slide")
         {
             moving = SceneKit.Empty("TopDrawer", root.Transform, new Vector3(0, b.Max.Y - 0.2f, b.Min.Z + 0.01f));
@@ -71,6 +73,8 @@ public static class RoomFittings
             part.openPosition = moving.Transform.LocalPosition;
             part.closePosition = moving.Transform.LocalPosition + new Vector3(0, 0, -b.Size.Z * 0.7f);
             moving.Tag = "Drawer";
+            insideParent = moving.Transform;
+            insideAt = new Vector3(0, -0.03f, b.Size.Z * 0.4f);
         }
         else
         {
@@ -82,13 +86,19 @@ public static class RoomFittings
             part.openRotationEuler = Vector3.Zero;
             part.closeRotationEuler = new Vector3(0, 105, 0);
             moving.Tag = "Door";
+            insideParent = root.Transform;
+            insideAt = new Vector3(0, b.Center.Y + 0.02f, 0);
         }
         part.duration = 0.8f;
         var bounds = ModelLibrary.LocalBounds(moving);
         SceneKit.Collider(moving, bounds.Center, Vector3.Max(bounds.Size, new Vector3(0.2f)));
+        var centre = insideParent.TransformPoint(insideAt);
+        var cell = centre - new Vector3(EdgeSlack / 2, 0, EdgeSlack / 2);
+        var inside = Surface(new SurfaceContent { name = d.model + "Inside", cell = [cell.X, cell.Y, cell.Z], keepsItems = true }, parent, numLines);
+        inside.Transform.SetParent(insideParent, keepWorldPose: true);
         part.isOffPlacementColliders = true;
-        part.placementCollidersToOff = [surface];
-        return part;
+        part.placementCollidersToOff = [inside.GameObject];
+        return (part, inside);
     }
 
     /// <summary>The gift box: tapping it shows its offer over it; the video button opens it and out comes the reward.</summary>

@@ -97,8 +97,11 @@ public sealed class AutoplayBot
     /// <summary>Clicks the centre of an interface button.</summary>
     public IEnumerator Click(UiButton button) => Tap(button.Rect.ScreenRect.Center);
 
-    /// <summary>Presses at one point, drags to another over a number of frames and releases.</summary>
-    public IEnumerator Drag(Vector2 from, Vector2 to, int frames = 24)
+    /// <summary>
+    /// Presses at one point, drags to another over a number of frames, holds there for <paramref name="holdFrames"/>
+    /// frames (time for whatever follows the pointer to catch up) and releases.
+    /// </summary>
+    public IEnumerator Drag(Vector2 from, Vector2 to, int frames = 24, int holdFrames = 4)
     {
         Input.MoveTo(from);
         yield return null;
@@ -110,7 +113,7 @@ public sealed class AutoplayBot
             Input.MoveTo(Vector2.Lerp(from, to, i / (float)frames));
             yield return null;
         }
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < holdFrames; i++)
         {
             yield return null;
         }
@@ -120,5 +123,5 @@ public sealed class AutoplayBot
     }
 
     /// <summary>Drags from one world point to another.</summary>
-    public IEnumerator DragWorld(Vector3 from, Vector3 to, int frames = 24) => Drag(ScreenOf(from), ScreenOf(to), frames);
+    public IEnumerator DragWorld(Vector3 from, Vector3 to, int frames = 24, int holdFrames = 4) => Drag(ScreenOf(from), ScreenOf(to), frames, holdFrames);
 }

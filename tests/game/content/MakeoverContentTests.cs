@@ -66,6 +66,7 @@ public sealed class MakeoverContentTests : IDisposable
         { "rooms/bedroom.json", n => n["trash"]![2]!["model"] = "Spaceship", "trash[2].model", "unknown model \"Spaceship\"" },
         { "rooms/bathroom.json", n => n["deliveryBox"]!["items"] = new JsonArray(), "deliveryBox.items", "needs new items" },
         { "rooms/tutorial.json", n => n["surfaces"]![0]!["cells"] = new JsonArray(0, 2), "surfaces[0].cells", "at least 1" },
+        { "rooms/bedroom.json", n => n["surfaces"] = new JsonArray(JsonNode.Parse("{\"name\":\"Spot\",\"cell\":[0,0,0],\"cells\":[1,1]}")), "surfaces", "2 cells for 6 new items" },
         { "makeover.json", n => n["roomsNames"]![2] = "Attic", "roomsNames[2]", "\"Attic\" is neither" },
         { "rooms/kitchen.json", n => n["editables"]![1]!["variants"]![0]!["prise"] = 4, "prise", "could not be mapped" },
     };

@@ -1,0 +1,138 @@
+namespace Game;
+
+/// <summary>
+/// Builds a room scene from its content: the room and its objects, the makeover controller with its room, drag
+/// controller and camera rig, and the display with the room's own buttons.
+/// </summary>
+public static class RoomScene
+{
+    /// <summary>Placement lines per surface: enough that every cell of the widest surface lies near one.</summary>
+    private const int PlacementLines = 3;
+
+    /// <summary>The builder of the room scene named <paramref name="scene"/>, for the build list.</summary>
+    public static Action Builder(string scene) => () => Build(MakeoverContent.Current.Room(scene), MakeoverContent.Current.RoomsNames);
+
+    public static GameManager Build(RoomContent room, IReadOnlyList<string> roomsNames)
+    {
+        RoomShell.Build(room.shell);
+        var world = SceneKit.Empty("Interactive").Transform;
+        var spots = SceneKit.Empty("Points").Transform;
+        // The bar draws these as pictures; inactive, they stay out of the room.
+        var pictures = SceneKit.Empty("Bar Pictures").Transform;
+        pictures.GameObject.SetActive(false);
+        foreach (var d in room.decor)
+        {
+            RoomPoints.Pose(ModelLibrary.Build(d.model, RoomPoints.Colour(d), parent: world), d);
+        }
+        var camera = SceneKit.Camera(RoomPoints.Vec(room.camera.position), RoomPoints.Vec(room.camera.lookAt));
+        var rig = camera.GameObject.AddComponent<CameraSystem>();
+        rig.isStopEdgeScrolling = true;
+        var half = new Vector3(room.shell.size[0] / 2, 0, room.shell.size[1] / 2);
+        rig.minBoundary = camera.Transform.Position - half;
+        rig.maxBoundary = camera.Transform.Position + half;
+        var views = new ViewRig(room.camera, spots);
+
+        var host = new GameObject("GameManager");
+        var gm = host.AddComponent<GameManager>();
+        var drag = host.AddComponent<VELT_DragAndDrop>();
+        var level = SceneKit.Empty("Room Handler").AddComponent<VELT_LevelHandler>();
+
+        var box = RoomItems.TrashBox(RoomPoints.Floor(room.trashBox), world);
+        box.GameObject.AddComponent<ScaleAnimation>();
+        level.trashBox = box.GameObject;
+        var drop = box.objPlacedPosition!.Position;
+        for (var i = 0; i < room.trash.Count; i++)
+        {
+            var trash = RoomItems.Trash(room.trash[i], i, drop, world, spots);
+            // The guide shows the way for one piece at a time; the next one lights up after each drop.
+            trash.GetComponent<LineRenderer>()!.Enabled = i == 0;
+            level.trashObjects.Add(trash.GameObject);
+        }
+        level.totalTrashCount = level.trashObjects.Count;
+        for (var i = 0; i < room.oldItems.Count; i++)
+        {
+            var old = RoomItems.OldItem(room.oldItems[i], i, world, views);
+            level.removeItem.Add(old.Transform.GetChild(0).GameObject);
+        }
+        level.totalRemovableCount = level.removeItem.Count;
+        var buttons = SceneKit.Empty("Edit Buttons", world).AddComponent<EditButtonGroup>();
+        for (var i = 0; i < room.editables.Count; i++)
+        {
+            var content = room.editables[i];
+            var item = RoomItems.Editable(content, i, world, pictures, views, mainInterior: false);
+            item.GameObject.AddComponent<VariantOffers>().video = content.variants.Select(v => v.video).ToArray();
+            level.level_EditableItems.Add(item);
+            buttons.items.Add(item);
+        }
+        level.totalEditableItemsCount = level.level_EditableItems.Count;
+        level.editableItemButtonParent = buttons.GameObject;
+        var delivery = DeliveryBoxBuilder.Build(room.deliveryBox, world, spots);
+        delivery.GameObject.SetActive(false);
+        level.levelSpawnBoxes = [delivery.GameObject];
+        level.levelCameraTransforms = room.cameraPoints.Select((v, i) => (Transform?)RoomPoints.View(v, "BoxView" + i, spots)).ToArray();
+
+        drag.levelPlacementColliders = [.. room.surfaces.Select(s => RoomFittings.Surface(s, world, PlacementLines))];
+        var drawers = room.drawers.Select(d => RoomFittings.Drawer(d, world, PlacementLines)).ToList();
+        drag.levelPlacementColliders.AddRange(drawers.Select(d => d.Inside));
+        if (room.giftBox is { } gift)
+        {
+            RoomFittings.GiftBox(gift, world);
+        }
+
+        gm.isMainInterior = false;
+        gm.isDebuggingMode = Application.IsDevelopment;
+        gm.vELT_DragAndDrop = drag;
+        gm.cameraSystem = rig;
+        gm.rooms = level;
+        gm.roomsNames = [.. roomsNames];
+        gm.particles = new ParticlesUsed
+        {
+            clickBoopParticles = [Effect("Boop", world, 10, 0.6f)],
+            trashParticles = Effect("Trash Burst", box.Transform, 40, 3f),
+        };
+        gm.completeParticle = Confetti(spots);
+        drag.gM = gm;
+        drag.cameraSystem = rig;
+        drag.MainCamera = camera;
+        drag.movementPlane = SceneLayers.MovementPlane;
+        drag.avoidLayerMask = SceneLayers.Avoid;
+        drag.placementLayerMask = SceneLayers.Placement;
+        drag.numLines = PlacementLines;
+
+        var ui = MakeoverHud.Build(mainInterior: false, LinkSettings.Load(Engine.Current.ContentDir));
+        var root = ui.Transform;
+        MakeoverControls.EditingBar(ui, gm, root, room.editables.Max(e => e.variants.Count), mainInterior: false);
+        MakeoverControls.TrashButton(ui, gm, root);
+        MakeoverControls.CompleteEditingButton(ui, gm, root);
+        MakeoverControls.NextRoomButton(ui, gm);
+        gm.boxhand = MakeoverControls.HandHint("Box Hand", root, delivery.Transform, new Vector3(0, 0.9f, 0));
+        if (drawers.Count > 0)
+        {
+            gm.doorhand = MakeoverControls.HandHint("Drawer Hand", root, drawers[0].Part.Transform, Vector3.Zero);
+        }
+        return gm;
+    }
+
+    private static ParticleEffect Effect(string name, Transform parent, int count, float speed)
+    {
+        var effect = SceneKit.Empty(name, parent, new Vector3(0, 0.6f, 0)).AddComponent<ParticleEffect>();
+        effect.Count = count;
+        effect.Speed = speed;
+        effect.Shape = MeshShape.Sphere;
+        return effect;
+    }
+
+    // The room's finish: a shower of confetti over the middle of the room when the object is shown.
+    private static GameObject Confetti(Transform parent)
+    {
+        var go = SceneKit.Empty("Confetti", parent, new Vector3(0, 3.2f, 0));
+        var effect = go.AddComponent<ParticleEffect>();
+        effect.Count = 120;
+        effect.Speed = 4.5f;
+        effect.Lifetime = 2.2f;
+        effect.Gravity = 2.5f;
+        effect.PlayOnActivate = true;
+        go.SetActive(false);
+        return go;
+    }
+}

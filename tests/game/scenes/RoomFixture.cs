@@ -1,0 +1,48 @@
+using Platform;
+
+namespace Game.Tests;
+
+/// <summary>The game's own build list on a headless host with a fresh store; optionally with the built-in player.</summary>
+internal sealed class RoomFixture : IDisposable
+{
+    public readonly string DataDir = Path.Combine(Path.GetTempPath(), "room-" + Guid.NewGuid().ToString("N"));
+
+    public RoomFixture(bool autoplay = false) => Start(autoplay);
+
+    public HeadlessHost Host { get; private set; } = null!;
+
+    public static GameManager Game => GameManager.instance!;
+
+    public static UIManager Ui => UIManager.instance!;
+
+    public static VELT_LevelHandler Room => Game.rooms!;
+
+    /// <summary>Starts the app (again) on the same data folder.</summary>
+    public void Start(bool autoplay = false)
+    {
+        Host?.Dispose();
+        Host = new HeadlessHost(new EngineOptions { DataDir = DataDir });
+        if (autoplay)
+        {
+            Host.Engine.Autoplay = new AutoplayBot(Host.Engine);
+        }
+        GameSetup.Configure(Host.Engine);
+    }
+
+    public void Load(string scene)
+    {
+        Host.LoadScene(scene);
+        Host.Step(2);
+    }
+
+    public static int Int(string key) => Prefs.GetInt(key);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (Directory.Exists(DataDir))
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+    }
+}
