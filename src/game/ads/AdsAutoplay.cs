@@ -15,7 +15,7 @@ public static class AdsAutoplay
     }
 
     /// <summary>Folds an open collapsible banner, as a player does when it covers the buttons.</summary>
-    private static IEnumerator FoldBanners(AutoplayBot bot)
+    public static IEnumerator FoldBanners(AutoplayBot bot)
     {
         foreach (var slot in Engine.Current.Sdk.Views.Slots)
         {

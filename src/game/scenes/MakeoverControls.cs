@@ -15,11 +15,14 @@ public static class MakeoverControls
 
     private const float SlotWidth = 236f;
 
+    /// <summary>Room left at the bottom for the banner, so no button sits under it.</summary>
+    private const float BannerClearance = 150f;
+
     /// <summary>The editing bar with <paramref name="slotCount"/> slots, each a picture, its price and its buttons.</summary>
     public static void EditingBar(UIManager ui, GameManager gm, Transform root, int slotCount, bool mainInterior)
     {
         var width = Math.Max(600f, slotCount * SlotWidth + 60f);
-        var bar = UiKit.Panel("Editing Bar", root, Bottom, new Vector2(0, 40), new Vector2(width, mainInterior ? 470 : 420));
+        var bar = UiKit.Panel("Editing Bar", root, Bottom, new Vector2(0, BannerClearance), new Vector2(width, mainInterior ? 470 : 420));
         bar.CornerRadius = 56;
         bar.BlocksPointer = true;
         var slots = bar.GameObject.AddComponent<EditingBarSlots>();
@@ -94,7 +97,7 @@ public static class MakeoverControls
     /// <summary>The trash button: the removals left, or the video or ticket sign that buys more.</summary>
     public static void TrashButton(UIManager ui, GameManager gm, Transform root)
     {
-        var button = UiKit.Button("Trash Button", root, BottomLeft, new Vector2(40, 60), new Vector2(170, 170), "", gm.TrashObjectOnClick, Icons.Trash, Palette.ButtonSecondary);
+        var button = UiKit.Button("Trash Button", root, BottomLeft, new Vector2(40, BannerClearance + 30), new Vector2(170, 170), "", gm.TrashObjectOnClick, Icons.Trash, Palette.ButtonSecondary);
         button.GetComponent<UiPanel>()!.CornerRadius = 85;
         var count = UiKit.Panel("Count", button.Transform, TopRight, new Vector2(10, 10), new Vector2(76, 76), Palette.Coral);
         count.CornerRadius = 38;
@@ -110,7 +113,7 @@ public static class MakeoverControls
     /// <summary>The button that ends a room's editing and brings the delivery box.</summary>
     public static void CompleteEditingButton(UIManager ui, GameManager gm, Transform root)
     {
-        var done = UiKit.Button("Complete Editing", root, Bottom, new Vector2(0, 160), new Vector2(520, 170), "Done!", gm.CompleteEditingMethod, Icons.Check, Palette.Leaf);
+        var done = UiKit.Button("Complete Editing", root, Bottom, new Vector2(0, BannerClearance + 110), new Vector2(520, 170), "Done!", gm.CompleteEditingMethod, Icons.Check, Palette.Leaf);
         done.GameObject.AddComponent<HintPulse>();
         ui.completeEditingButton = done.GameObject;
         done.GameObject.SetActive(false);
@@ -119,10 +122,10 @@ public static class MakeoverControls
     /// <summary>The hub's star button, which unlocks the offered item, and the switch to edit finished items again.</summary>
     public static void HubButtons(UIManager ui, GameManager gm, Transform root)
     {
-        var star = UiKit.Button("Star Button", root, Bottom, new Vector2(0, 360), new Vector2(460, 160), "Unlock  3", gm.StarButtonMethod, Icons.Star, Palette.Star);
+        var star = UiKit.Button("Star Button", root, Bottom, new Vector2(0, BannerClearance + 270), new Vector2(460, 160), "Unlock  3", gm.StarButtonMethod, Icons.Star, Palette.Star);
         ui.starButton = star.GameObject;
         star.GameObject.SetActive(false);
-        var edit = UiKit.Button("Edit Unlock", root, BottomRight, new Vector2(-40, 150), new Vector2(150, 150), "", gm.EditUnlockItems, Icons.Brush, Palette.Lilac);
+        var edit = UiKit.Button("Edit Unlock", root, BottomRight, new Vector2(-40, BannerClearance + 30), new Vector2(150, 150), "", gm.EditUnlockItems, Icons.Brush, Palette.Lilac);
         edit.GetComponent<UiPanel>()!.CornerRadius = 75;
         ui.editUnlockitem = edit.GameObject;
         edit.GameObject.SetActive(false);

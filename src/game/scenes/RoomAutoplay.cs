@@ -48,6 +48,10 @@ public static class RoomAutoplay
     /// <summary>The next action for the stage the room is in; null while the room is busy between stages.</summary>
     private static IEnumerator? Step(AutoplayBot bot, GameManager gm, VELT_LevelHandler room, UIManager ui, HashSet<Vector3> tried)
     {
+        if (Engine.Current.Sdk.Views.Slots.Any(s => s.IsVisible && s.CollapseButton != null))
+        {
+            return AdsAutoplay.FoldBanners(bot);
+        }
         if (Shown(ui.levelCompletePanel) && Button(ui.levelCompletePanel!, "Continue") is { } home)
         {
             return bot.Click(home);

@@ -99,7 +99,7 @@ public static class RoomScene
         drag.placementLayerMask = SceneLayers.Placement;
         drag.numLines = PlacementLines;
 
-        var ui = MakeoverHud.Build(mainInterior: false, LinkSettings.Load(Engine.Current.ContentDir));
+        var ui = MakeoverHud.Build(mainInterior: false);
         var root = ui.Transform;
         MakeoverControls.EditingBar(ui, gm, root, room.editables.Max(e => e.variants.Count), mainInterior: false);
         MakeoverControls.TrashButton(ui, gm, root);

@@ -3,11 +3,11 @@ using Platform;
 namespace Game.Tests;
 
 /// <summary>The game's own build list on a headless host with a fresh store; optionally with the built-in player.</summary>
-internal sealed class RoomFixture : IDisposable
+internal sealed class GameFixture : IDisposable
 {
-    public readonly string DataDir = Path.Combine(Path.GetTempPath(), "room-" + Guid.NewGuid().ToString("N"));
+    public readonly string DataDir = Path.Combine(Path.GetTempPath(), "game-" + Guid.NewGuid().ToString("N"));
 
-    public RoomFixture(bool autoplay = false) => Start(autoplay);
+    public GameFixture(bool autoplay = false) => Start(autoplay);
 
     public HeadlessHost Host { get; private set; } = null!;
 
