@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Banners, medium rectangles and app-open ads, and the app-open ad on return to the foreground.</summary>
+/// <summary>Banners and medium rectangles of both networks, and their mediation callbacks.</summary>
 public sealed partial class MaxAdManager
 {
     private bool bannerCallbacksRegistered;
@@ -200,76 +200,6 @@ public sealed partial class MaxAdManager
         Sdks.Mediation.HideMRec(AdsIDS.MaxMRecAdId);
         admobManager?.HideBigBanner();
     }
-
-    public void InvokeAppOpen()
-    {
-        if (disableallads_Ads4)
-        {
-            return;
-        }
-        if (maxAppOpenPriorty)
-        {
-            Sdks.Mediation.LoadAppOpenAd(AdsIDS.MaxAppOpenAdId);
-        }
-        else
-        {
-            AppOpenAdManager.Instance.LoadAd();
-        }
-    }
-
-    public void ShowAppOpen()
-    {
-        if (disableallads_Ads4)
-        {
-            return;
-        }
-        isShowingAd = true;
-        if (disableAdmobAds)
-        {
-            maxAppOpenPriorty = true;
-        }
-        if (maxAppOpenPriorty)
-        {
-            if (Sdks.Mediation.IsAppOpenAdReady(AdsIDS.MaxAppOpenAdId))
-            {
-                Sdks.Mediation.ShowAppOpenAd(AdsIDS.MaxAppOpenAdId);
-            }
-            else if (!disableAdmobAds)
-            {
-                admobManager?.ShowAppOpen();
-            }
-        }
-        else if (AppOpenAdManager.Instance.IsAdAvailable)
-        {
-            admobManager?.ShowAppOpen();
-        }
-    }
-
-    protected override void OnAppPause(bool paused)
-    {
-        if (paused || Instance != this || disableAppOpenForground || SceneInfo.ActiveBuildIndex == 0)
-        {
-            return;
-        }
-        Invoke(appopenOn, 1f);
-    }
-
-    public void appopenOn()
-    {
-        Log.Error(" before appopen onpuased activity");
-        if (disableallads_Ads4)
-        {
-            return;
-        }
-        if (!isShowingAd)
-        {
-            Log.Error("appopen onpuased activity");
-            ShowAppOpen();
-        }
-        Invoke(ResetAdShowVar, 3f);
-    }
-
-    private void OnAppOpenDismissedEvent(string adUnitId, AdInfo adInfo) => Sdks.Mediation.LoadAppOpenAd(AdsIDS.MaxAppOpenAdId);
 
     private void OnBannerAdLoadedEvent(string adUnitId, AdInfo adInfo)
     {
