@@ -1,8 +1,11 @@
 namespace Game;
 
 /// <summary>
-/// Builds the hub's character, its camera carrier and the first-run arrival (car, cameras, terrace, dialogue and
-/// hints) from the hub's anchor points. The hub builder wires the result into its <see cref="GameManager"/>.
+/// Builds the hub's character, its camera carrier and the first-run arrival (car, cameras, welcome porch, dialogue
+/// and hints) from the hub's points. The hub builder calls it once and wires the result into its
+/// <see cref="GameManager"/>: <c>smoothcamera</c> = the carrier (the hub's only game camera; it carries the touch
+/// camera control), <c>_chrcontroller</c> = the character and <c>ingamecharacter</c> = her object; the hub's own
+/// buttons and counters go into <see cref="Points.HideDuringTutorial"/>.
 /// </summary>
 public static class HubTutorialBuilder
 {
