@@ -91,6 +91,34 @@ public class CameraBehaviourTests
         Assert.Equal(5f, orbit.currentDistance, 3);
     }
 
+    [Fact]
+    public void SimpleZoom2D_EasesTheLensAShareOfTheWay_AndHoldsTheRigWhileAPinchIsOn()
+    {
+        VirtualCamera? lens = null;
+        CameraSystem? rig = null;
+        using var host = SceneHost.With(() =>
+        {
+            var cam = SceneKit.Camera(Vector3.Zero, Vector3.UnitZ, 40f);
+            lens = cam.GameObject.AddComponent<VirtualCamera>();
+            lens.FieldOfView = 40f;
+            cam.GameObject.AddComponent<SimpleZoom2D>().cam = lens;
+            rig = new GameObject("Rig").AddComponent<CameraSystem>();
+            new GameObject("GameManager").AddComponent<GameManager>().cameraSystem = rig;
+        });
+        host.Input.Pinch(2f);
+        host.Step();
+        // Half the field of view is the goal; a tenth of a second's share (10 × 1/60) of the way is taken.
+        Assert.Equal(40f - 20f / 6f, lens!.FieldOfView, 3);
+        Assert.True(rig!.isZooming);
+        // A wide pinch out aims at the widest lens, not beyond it.
+        var before = lens.FieldOfView;
+        host.Input.Pinch(0.01f);
+        host.Step();
+        Assert.Equal(before + (60f - before) / 6f, lens.FieldOfView, 3);
+        host.Step();
+        Assert.False(rig.isZooming);
+    }
+
     [Theory]
     [InlineData(60f, 2f, 30f)]
     [InlineData(60f, 100f, 10f)]
