@@ -14,11 +14,23 @@ public sealed partial class UIManager
     public void CheckSound() => SettingsToggles.CheckSound(Switches);
 
     /// <summary>The vibration switch shows whether vibration is on.</summary>
-    public void CheckVibration()
+    public void CheckVibration() => ShowSwitch(vibrationButtonImage, Prefs.GetInt(SettingsToggles.VibrationKey, 1) != 0);
+
+    /// <summary>
+    /// The sound and music switches show the stored settings as the screen opens, so a switched-off sound does not
+    /// read as on until it is pressed. Showing only: the sound manager applies the settings itself.
+    /// </summary>
+    private void ShowSoundSwitches()
     {
-        if (vibrationButtonImage != null && soundOffOnSprites.Length > 1)
+        ShowSwitch(soundButtonImage, SettingsToggles.IsOn(SettingsToggles.SoundKey));
+        ShowSwitch(musicButtonImage, SettingsToggles.IsOn(SettingsToggles.MusicKey));
+    }
+
+    private void ShowSwitch(UiImage? image, bool on)
+    {
+        if (image != null && soundOffOnSprites.Length > 1)
         {
-            vibrationButtonImage.Sprite = soundOffOnSprites[Prefs.GetInt(SettingsToggles.VibrationKey, 1) != 0 ? 1 : 0];
+            image.Sprite = soundOffOnSprites[on ? 1 : 0];
         }
     }
 }

@@ -111,6 +111,7 @@ public sealed partial class UIManager : Component
             playButtons.Show(true);
         }
         CheckVibration();
+        ShowSoundSwitches();
         var ads = MaxAdManager.Instance;
         if (ads != null)
         {

@@ -306,4 +306,20 @@ public class UIManagerTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(room.Host.Engine.Audio.ListenerPaused);
     }
+
+    [Fact]
+    public void Switches_ShowTheStoredSettingsAsTheScreenOpens()
+    {
+        using var room = new MakeoverRoom(configure: _ =>
+        {
+            Prefs.SetInt("sound", 0);
+            Prefs.SetInt("Virations", 0);
+        });
+        Assert.Equal(Icons.Close, room.Ui.soundButtonImage!.Sprite);
+        Assert.Equal(Icons.Check, room.Ui.musicButtonImage!.Sprite);
+        Assert.Equal(Icons.Close, room.Ui.vibrationButtonImage!.Sprite);
+        room.Ui.OffSound();
+        Assert.Equal(Icons.Check, room.Ui.soundButtonImage.Sprite);
+        Assert.Equal(1, Prefs.GetInt("sound"));
+    }
 }
