@@ -10,5 +10,6 @@ public static class Autoplay
         AdsAutoplay.Register(bot);
         bot.Register(BuildList.Match, MatchAutoplay.Play);
         bot.Register(SceneKind.Room, RoomAutoplay.Play);
+        bot.Register(BuildList.Terrace, TerraceAutoplay.Play);
     }
 }

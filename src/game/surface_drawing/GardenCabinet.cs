@@ -13,7 +13,11 @@ public static class GardenCabinet
     private const float Thickness = 0.04f;
     private const float Back = 5f;
 
-    public record Parts(GameObject Root, GameObject Open, GameObject Closed, GameObject Volume);
+    public record Parts(GameObject Root, GameObject Open, GameObject Closed, Vector3 InsideCentre, Vector3 InsideSize)
+    {
+        /// <summary>Puts the watcher of what is inside under the shut doors.</summary>
+        public T Watch<T>() where T : Component, new() => ContentsVolume.Add<T>(Closed.Transform, InsideCentre, InsideSize);
+    }
 
     /// <summary>The cabinet with its lower-left corner at (<paramref name="x"/>, <paramref name="y"/>) on the wall.</summary>
     public static Parts Build(string name, Transform parent, float x, float y, float width, float height, Color wood, Camera camera)
@@ -46,20 +50,13 @@ public static class GardenCabinet
             handles.Add(SceneKit.Collider(shut.GameObject, Vector3.Zero, Vector3.One));
             SceneKit.Part("Knob", closed.Transform, MeshShape.Sphere, new Vector3(cx + dir * 0.08f, cy, Front - 0.05f), new Vector3(0.05f), Palette.Sun);
         }
-        var volume = SceneKit.Empty("Inside", closed.Transform, new Vector3(cx, cy, (Front + BoardFace) / 2));
-        SceneKit.Collider(volume, Vector3.Zero, new Vector3(width - 0.04f, height - 0.04f, BoardFace - Front), trigger: true);
-        // Contacts need a body on one side; this one never moves.
-        var body = volume.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-
         open.AddComponent<ToggleDrawerObject>()._obj = closed;
         open.SetActive(false);
         var tap = root.AddComponent<TapToggle>();
         tap.target = open;
         tap.handles = handles;
         tap.mainCamera = camera;
-        return new Parts(root, open, closed, volume);
+        return new Parts(root, open, closed, new Vector3(cx, cy, (Front + BoardFace) / 2), new Vector3(width - 0.04f, height - 0.04f, BoardFace - Front));
     }
 
     /// <summary>A garden thing that hangs on a pegboard at a point of the wall.</summary>

@@ -14,10 +14,7 @@ public class DrawerAndTriggerToggleTests
     {
         return SceneFixture.WithScene(() =>
         {
-            volume = SceneKit.Empty("Volume");
-            SceneKit.Collider(volume, Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
-            volume.AddComponent<Rigidbody>().IsKinematic = true;
-            volume.AddComponent<T>();
+            volume = ContentsVolume.Add<T>(SceneKit.Empty("Drawer").Transform, Vector3.Zero, new Vector3(2, 2, 2)).GameObject;
             volume.SetActive(startActive);
             item = SceneFixture.Box("Item", new Vector3(0.5f, 0, 0), new Vector3(0.4f)).GameObject;
             item.Tag = DrawerObject.DragableTag;
