@@ -154,12 +154,13 @@ public sealed partial class GamePlayUiKest
         Play(PowerUp2Clip);
         var source = tray.Count == 0 ? pool[GameRandom.Range(0, pool.Count)] : tray[^1];
         var kind = source.GetComponent<GoodsObjectDragKest>()!.ItemId;
+        // Goods left over from an earlier use would be of another kind; each use works on its own kind only.
+        CurrentItemgroup.Clear();
         CurrentItemgroup.AddRange(pool.Where(g => g.GetComponent<GoodsObjectDragKest>()?.ItemId == kind));
-        for (var tap = 0; tap < 3; tap++)
+        for (var tap = 0; tap < 3 && CurrentItemgroup.Count > 0; tap++)
         {
-            // Goods matched since an earlier use may still be listed; they are gone and are skipped.
-            CurrentItemgroup.RemoveAll(g => g == null);
-            if (CurrentItemgroup.Count == 0)
+            // Goods of the kind already in the tray count towards the triple, so no fourth is sent after them.
+            if (tray.Count(g => g.GetComponent<GoodsObjectDragKest>()?.ItemId == kind) >= 3)
             {
                 break;
             }

@@ -12,6 +12,9 @@ public sealed class MatchTable
     public const float SlotSpacing = 0.66f;
     public const float TrayZ = -2.3f;
 
+    /// <summary>Gates this deep push a goods item shoved hard against them back in, never out over the rail.</summary>
+    private const float GateDepth = 0.9f;
+
     private static readonly Color Wood = Color.FromHex("#B9875E");
     private static readonly Color WoodDark = Color.FromHex("#8D6245");
     private static readonly Color Felt = Color.FromHex("#9CCFA4");
@@ -55,15 +58,15 @@ public sealed class MatchTable
             var z = Front + 0.5f + i * (Back - Front - 1f) / 4f;
             SceneKit.Part("Felt Stripe", root.Transform, MeshShape.Cube, new Vector3(0, 0.012f, z), new Vector3(HalfWidth * 2 - 0.3f, 0.004f, 0.05f), FeltDark);
         }
-        Rail("Rail Left", root.Transform, new Vector3(-HalfWidth - 0.12f, 0.16f, Middle), new Vector3(0.24f, 0.32f, Back - Front + 0.5f));
-        Rail("Rail Right", root.Transform, new Vector3(HalfWidth + 0.12f, 0.16f, Middle), new Vector3(0.24f, 0.32f, Back - Front + 0.5f));
-        Rail("Rail Back", root.Transform, new Vector3(0, 0.16f, Back + 0.12f), new Vector3(HalfWidth * 2 + 0.5f, 0.32f, 0.24f));
-        var front = Rail("Rail Front", root.Transform, new Vector3(0, 0.12f, Front - 0.12f), new Vector3(HalfWidth * 2 + 0.5f, 0.24f, 0.24f));
+        Rail("Rail Left", root.Transform, new Vector3(-HalfWidth - 0.12f, 0.21f, Middle), new Vector3(0.24f, 0.42f, Back - Front + 0.5f));
+        Rail("Rail Right", root.Transform, new Vector3(HalfWidth + 0.12f, 0.21f, Middle), new Vector3(0.24f, 0.42f, Back - Front + 0.5f));
+        Rail("Rail Back", root.Transform, new Vector3(0, 0.21f, Back + 0.12f), new Vector3(HalfWidth * 2 + 0.5f, 0.42f, 0.24f));
+        var front = Rail("Rail Front", root.Transform, new Vector3(0, 0.15f, Front - 0.12f), new Vector3(HalfWidth * 2 + 0.5f, 0.3f, 0.24f));
         var doors = new[]
         {
-            Gate("Gate Left", root.Transform, new Vector3(-HalfWidth - 0.05f, 1.2f, Middle), new Vector3(0.1f, 2.4f, Back - Front)),
-            Gate("Gate Right", root.Transform, new Vector3(HalfWidth + 0.05f, 1.2f, Middle), new Vector3(0.1f, 2.4f, Back - Front)),
-            Gate("Gate Back", root.Transform, new Vector3(0, 1.2f, Back + 0.05f), new Vector3(HalfWidth * 2, 2.4f, 0.1f)),
+            Gate("Gate Left", root.Transform, new Vector3(-HalfWidth - GateDepth / 2, 1.4f, Middle), new Vector3(GateDepth, 2.8f, Back - Front + 2 * GateDepth)),
+            Gate("Gate Right", root.Transform, new Vector3(HalfWidth + GateDepth / 2, 1.4f, Middle), new Vector3(GateDepth, 2.8f, Back - Front + 2 * GateDepth)),
+            Gate("Gate Back", root.Transform, new Vector3(0, 1.4f, Back + GateDepth / 2), new Vector3(HalfWidth * 2, 2.8f, GateDepth)),
         };
         var pivots = ScatterPivots(root.Transform);
         var (tray, slots) = TrayOfSeven(root.Transform);
@@ -97,19 +100,19 @@ public sealed class MatchTable
         return gate.GameObject;
     }
 
-    /// <summary>Three columns by four rows over the felt, at staggered heights so a scatter drops and tumbles.</summary>
+    /// <summary>Four columns by five rows over the felt, at staggered heights so a scatter drops and tumbles.</summary>
     private static Transform[] ScatterPivots(Transform parent)
     {
         var root = SceneKit.Empty("Item Pivots", parent);
         var list = new List<Transform>();
-        for (var row = 0; row < 4; row++)
+        for (var row = 0; row < 5; row++)
         {
-            for (var col = 0; col < 3; col++)
+            for (var col = 0; col < 4; col++)
             {
-                var x = (col - 1) * 1.55f + (row % 2 == 0 ? -0.2f : 0.2f);
-                var z = Front + 0.85f + row * 1.08f;
-                var pivot = SceneKit.Empty("Pivot", root.Transform, new Vector3(x, 0.7f + 0.25f * ((row + col) % 3), z));
-                pivot.Transform.LocalEulerAngles = new Vector3(0, (row * 3 + col) * 47f % 360f, 0);
+                var x = (col - 1.5f) * 1.2f + (row % 2 == 0 ? -0.15f : 0.15f);
+                var z = Front + 0.9f + row * 0.82f;
+                var pivot = SceneKit.Empty("Pivot", root.Transform, new Vector3(x, 0.6f + 0.2f * ((row + col) % 3), z));
+                pivot.Transform.LocalEulerAngles = new Vector3(0, (row * 4 + col) * 47f % 360f, 0);
                 list.Add(pivot.Transform);
             }
         }

@@ -50,5 +50,35 @@ internal sealed class MatchFixture : IDisposable
         Host.RunSeconds(0.6f);
     }
 
+    /// <summary>
+    /// Hands a goods item to its tap handler (wherever it lies) and runs until it has landed and whatever its
+    /// landing started (a merge, the slide back) is over.
+    /// </summary>
+    public void Pick(GoodsObjectDragKest goods)
+    {
+        goods.ItemClick();
+        Host.RunSeconds(1.1f);
+    }
+
+    /// <summary>The kinds on the table with at least <paramref name="atLeast"/> goods each, most plentiful first.</summary>
+    public static List<int> KindsOnTable(int atLeast = 3) =>
+        GameObject.FindObjectsOfType<GoodsObjectDragKest>().Where(g => g.isInteractable)
+            .GroupBy(g => g.ItemId).Where(k => k.Count() >= atLeast).OrderByDescending(k => k.Count()).ThenBy(k => k.Key)
+            .Select(k => k.Key).ToList();
+
+    /// <summary>Picks one goods of each kind, in order.</summary>
+    public void PickKinds(params int[] kinds)
+    {
+        foreach (var kind in kinds)
+        {
+            Pick(OnTable(kind)[0]);
+        }
+    }
+
+    public bool Logged(string line) => Host.Engine.Log.Lines.Any(l => l.Text == line);
+
+    /// <summary>Failures the engine caught in game code.</summary>
+    public IEnumerable<string> Failures => Host.Engine.Log.Lines.Where(l => l.Level == LogLevel.Error && l.Text.Contains("Exception", StringComparison.Ordinal)).Select(l => l.Text);
+
     public void Dispose() => Host.Dispose();
 }

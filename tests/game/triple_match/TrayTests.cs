@@ -1,0 +1,136 @@
+using Platform;
+
+namespace Game.Tests;
+
+public class TrayTests
+{
+    /// <summary>The last configured level: twelve kinds, enough of each for every tray case.</summary>
+    private const int WideLevel = 19;
+
+    [Fact]
+    public void EqualGoodsSitSideBySide_ThreeMergeIntoTheMiddle_AndTheRestSlidesBack()
+    {
+        using var f = new MatchFixture(MatchFixture.Played(WideLevel));
+        var kinds = MatchFixture.KindsOnTable();
+        var (a, b) = (kinds[0], kinds[1]);
+        f.PickKinds(a, b, a);
+        Assert.Equal(new[] { a, a, b }, MatchFixture.TrayKinds);
+        var tray = MatchFixture.Tray;
+        Assert.Equal(tray.Slots[2].Transform.Position, tray.objectList[2].Transform.Position);
+
+        var before = MatchFixture.Level.ItemComplete;
+        var lastB = tray.objectList[2];
+        f.Pick(MatchFixture.OnTable(a)[0]);
+        Assert.Equal(new[] { b }, MatchFixture.TrayKinds);
+        Assert.Same(lastB, tray.objectList[0]);
+        Assert.Equal(tray.Slots[0].Transform.Position, lastB.Transform.Position);
+        Assert.Equal(before + 3, MatchFixture.Level.ItemComplete);
+        Assert.Equal("Combo X1", MatchFixture.Screen.ComboText!.Text);
+        Assert.True(f.Logged("Three Item Match"));
+        Assert.True(tray.MatchEffect!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASeventhNewKind_LosesTheLevel_ButASeventhThatCompletesATriple_DoesNot()
+    {
+        using (var f = new MatchFixture(MatchFixture.Played(WideLevel)))
+        {
+            f.PickKinds(MatchFixture.KindsOnTable().Take(7).ToArray());
+            Assert.True(f.Logged("Level Failed 1"));
+            Assert.True(MatchFixture.Screen.LevelFailedPanel!.ActiveSelf);
+            Assert.True(MatchFixture.Screen.isGamePause);
+        }
+        using (var f = new MatchFixture(MatchFixture.Played(WideLevel)))
+        {
+            var kinds = MatchFixture.KindsOnTable();
+            f.PickKinds(kinds[0], kinds[0], kinds[1], kinds[2], kinds[3], kinds[4], kinds[0]);
+            Assert.Equal(4, MatchFixture.Tray.objectList.Count);
+            Assert.False(MatchFixture.Screen.LevelFailedPanel!.ActiveSelf);
+            Assert.False(f.Logged("Level Failed") || f.Logged("Level Failed 1"));
+        }
+    }
+
+    [Fact]
+    public void ATapWithinTheCooldown_IsIgnored_AndDoesNotRestartIt()
+    {
+        using var f = new MatchFixture(MatchFixture.Played(WideLevel));
+        var goods = MatchFixture.OnTable(MatchFixture.KindsOnTable()[0]);
+        goods[0].ItemClick();
+        var first = MatchFixture.Tray.lastClickTime;
+        f.Host.RunSeconds(0.3f);
+        goods[1].ItemClick();
+        Assert.Single(MatchFixture.Tray.objectList);
+        Assert.Equal(first, MatchFixture.Tray.lastClickTime);
+        f.Host.RunSeconds(0.25f);
+        goods[1].ItemClick();
+        Assert.Equal(2, MatchFixture.Tray.objectList.Count);
+    }
+
+    [Fact]
+    public void AFourthOfAKindTappedWhileTheThirdFlies_Stays_AndCombosPastTheLastClipKeepPlaying()
+    {
+        using var f = new MatchFixture(MatchFixture.Played(WideLevel));
+        var kind = MatchFixture.KindsOnTable(4)[0];
+        var goods = MatchFixture.OnTable(kind);
+        f.Pick(goods[0]);
+        f.Pick(goods[1]);
+        MatchFixture.Tray.Combo = MatchFixture.Tray.GroupCompleteSound.Length + 3;
+        goods[2].ItemClick();
+        MatchFixture.Tray.lastClickTime = -9999f;
+        f.Host.Step();
+        goods[3].ItemClick();
+        f.Host.RunSeconds(2f);
+        Assert.Equal(new[] { kind }, MatchFixture.TrayKinds);
+        Assert.Same(goods[3].GameObject, MatchFixture.Tray.objectList[0]);
+        Assert.Equal(MatchFixture.Tray.Slots[0].Transform.Position, goods[3].Transform.Position);
+        Assert.Empty(f.Failures);
+    }
+
+    [Fact]
+    public void TheComboBarEmptiesInTenSeconds_AndATripleBeforeThatRaisesTheCombo()
+    {
+        using var f = new MatchFixture(MatchFixture.Played(WideLevel));
+        var kinds = MatchFixture.KindsOnTable(6);
+        f.PickKinds(kinds[0], kinds[0], kinds[0]);
+        f.Host.RunSeconds(5f);
+        f.PickKinds(kinds[1], kinds[1], kinds[1]);
+        Assert.Equal("Combo X2", MatchFixture.Screen.ComboText!.Text);
+        f.Host.RunSeconds(10.2f);
+        Assert.Equal(0f, MatchFixture.Screen.ComboFiller!.FillAmount);
+        Assert.Equal("Combo X0", MatchFixture.Screen.ComboText!.Text);
+        f.PickKinds(kinds[0], kinds[0], kinds[0]);
+        Assert.Equal("Combo X1", MatchFixture.Screen.ComboText!.Text);
+    }
+
+    [Fact]
+    public void TheLastTriple_StopsTheClock_AtOnce_AndPaysThreeSecondsLater()
+    {
+        using var f = new MatchFixture(MatchFixture.Played(0));
+        var level = MatchFixture.Level;
+        var screen = MatchFixture.Screen;
+        while (level.AllItemsInLevel.Count > 3)
+        {
+            var kind = level.AllItemsInLevel[0].GetComponent<GoodsObjectDragKest>()!.ItemId;
+            f.PickKinds(kind, kind, kind);
+        }
+        var last = level.AllItemsInLevel[0].GetComponent<GoodsObjectDragKest>()!.ItemId;
+        f.PickKinds(last, last);
+        MatchFixture.OnTable(last)[0].ItemClick();
+        Assert.True(f.Host.RunUntil(() => screen.isTimeFreeze, 2f));
+        var clock = screen.TimerText!.Text;
+        Assert.Equal(1, Prefs.GetInt(MatchKeys.CurrentLevel));
+        Assert.Equal(1, Prefs.GetInt(VELT_Pref.CurrentRoomNumber));
+        Assert.True(MatchFixture.Tray.confetti!.ActiveSelf);
+        Assert.True(screen.isGamePause);
+        Assert.False(screen.LevelCompletePanel!.ActiveSelf);
+        Assert.Equal((0, 0), (VELT_Pref.TotalGems(), VELT_Pref.TotalStars()));
+
+        f.Host.RunSeconds(2.9f);
+        Assert.False(screen.LevelCompletePanel!.ActiveSelf);
+        f.Host.RunSeconds(0.2f);
+        Assert.True(screen.LevelCompletePanel!.ActiveSelf);
+        Assert.Equal((8, 7), (VELT_Pref.TotalGems(), VELT_Pref.TotalStars()));
+        Assert.Equal(clock, screen.TimerText!.Text);
+        Assert.All(MatchFixture.Tray.hideui, o => Assert.False(o.ActiveSelf));
+    }
+}
