@@ -30,15 +30,28 @@ internal static class Launcher
             error.WriteLine($"error: {problem}");
             return BadDataFolder;
         }
-        if (options.PrintPrefs)
+        try
         {
-            return PrintPrefs(options, output, error);
+            if (options.PrintPrefs)
+            {
+                return PrintPrefs(options, output, error);
+            }
+            if (options.ListScenes || options.DumpAudio is not null)
+            {
+                return RunTool(options, output, error);
+            }
+            return options.Headless ? RunHeadless(options, output, error) : RunWindow(options, output, error);
         }
-        if (options.ListScenes || options.DumpAudio is not null)
+        catch (Exception ex)
         {
-            return RunTool(options, output, error);
+            // The game's own errors are contained each frame; what reaches here ends the run (no GL 3.3, say).
+            error.WriteLine($"fatal: {ex.Message}");
+            if (options.Dev)
+            {
+                error.WriteLine(ex);
+            }
+            return Fatal;
         }
-        return options.Headless ? RunHeadless(options, output, error) : RunWindow(options, output, error);
     }
 
     /// <summary>Prints the store in the prefs.json format (damaged-file notes go to the error stream).</summary>

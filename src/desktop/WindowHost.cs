@@ -33,8 +33,15 @@ internal sealed class WindowHost
         this.output = output;
     }
 
+    private const string NoWindow = "the window could not be opened (no display, or no OpenGL 3.3): run it in a desktop session or under Xvfb, or use --headless";
+
     public int Run()
     {
+        // Without a display the library crashes inside window creation instead of failing: look first.
+        if (!DisplayReachable())
+        {
+            throw new InvalidOperationException(NoWindow);
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
         // The library's own F12 capture cannot be switched off and writes into the working directory of this
@@ -43,6 +50,10 @@ internal sealed class WindowHost
         Environment.CurrentDirectory = options.DataDir;
         Raylib.InitWindow(Width, Height, Title);
         Environment.CurrentDirectory = launchDirectory;
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException(NoWindow);
+        }
         Raylib.SetWindowMinSize(Width / 3, Height / 3);
         // Escape is the phone's back button for the game, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -157,6 +168,26 @@ internal sealed class WindowHost
         Raylib.ClearBackground(GlColor.From(camera.Background));
         var t = camera.Transform;
         renderer.DrawView(world, t.Position, t.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, camera.Background);
+    }
+
+    /// <summary>On Linux the window needs an X display (Wayland sessions provide one too); a local one has a socket.</summary>
+    private static bool DisplayReachable()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return true;
+        }
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            return false;
+        }
+        if (!display.StartsWith(':'))
+        {
+            return true;
+        }
+        var number = display[1..].Split('.')[0];
+        return File.Exists($"/tmp/.X11-unix/X{number}") || !Directory.Exists("/tmp/.X11-unix");
     }
 
     /// <summary>Saves what has been drawn so far this frame as PNG.</summary>

@@ -85,4 +85,21 @@ public class LauncherTests
             Assert.Contains($"no scene named \"{scene}\"", run.Error, StringComparison.Ordinal);
         }
     }
+
+    [Fact]
+    public void WindowWithoutADisplay_EndsWithAClearLine_NotACrash()
+    {
+        using var run = new LaunchFixture();
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        try
+        {
+            Assert.Equal(Launcher.Fatal, run.RunHere("--frames", "1"));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+        }
+        Assert.Contains("fatal: the window could not be opened", run.Error, StringComparison.Ordinal);
+    }
 }
