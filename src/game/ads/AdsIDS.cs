@@ -32,6 +32,23 @@ public static partial class AdsIDS
 
     public static string collapsibleBannerID => Read(nameof(collapsibleBannerID), NetworkUnitForm());
 
+    /// <summary>Reads every value once; throws naming the file and the first entry of the wrong form.</summary>
+    public static void CheckAll()
+    {
+        _ = SdkKey;
+        _ = MaxAppOpenAdId;
+        _ = MaxBannerAdId;
+        _ = MaxInterstitialAdID;
+        _ = MaxMRecAdId;
+        _ = MaxRewardedAdID;
+        _ = admobBannerID;
+        _ = admboBigBannerID;
+        _ = admobInterAdID;
+        _ = admobRewardedAdID;
+        _ = adMobAppOpenID;
+        _ = collapsibleBannerID;
+    }
+
     private static string Read(string name, Regex form)
     {
         var config = Sdks.Configuration;

@@ -18,4 +18,15 @@ public static class AdsSetup
         go.AddComponent<RemoteConfig_Script>();
         return ads;
     }
+
+    /// <summary>
+    /// Reads the ad account settings, the ad simulation and the remote configuration's server file once, so a bad
+    /// file stops the game at start with an error naming it, not at the first ad.
+    /// </summary>
+    public static void CheckContent()
+    {
+        AdsIDS.CheckAll();
+        _ = Sdks.Simulation;
+        _ = Sdks.RemoteConfig.Server;
+    }
 }

@@ -6,6 +6,7 @@ public static class GameSetup
     public static void Configure(Engine engine)
     {
         engine.MakeCurrent();
+        AdsSetup.CheckContent();
         engine.Scenes.SetBuildList(BuildList.Create().Select(WithSharedServices));
         if (engine.Autoplay is { } bot)
         {

@@ -20,6 +20,9 @@ public static class Sdks
     /// <summary>The attribution SDK.</summary>
     public static AttributionSdk Attribution => Current.Attribution;
 
+    /// <summary>How the stand-in networks fill, delay and fail their ads.</summary>
+    public static AdSimulation Simulation => Current.Simulation;
+
     /// <summary>The SDK key and the ad unit identifiers of the publisher's accounts.</summary>
     public static AdConfiguration Configuration => Current.Configuration;
 

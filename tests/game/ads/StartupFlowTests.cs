@@ -73,6 +73,7 @@ public class StartupFlowTests
         Assert.Contains("Rewarded Givne", f.LogLines);
         Assert.Contains("Scene loaded: LuckyWheel", f.LogLines);
         Assert.False(SceneInfo.IsLoaded(BuildList.LuckyWheel), "the wheel was closed");
+        Assert.Contains(VELT_Pref.TotalGems(), LuckyWheel.Prizes);
         Assert.True(f.Sdk.Mediation.DebuggerShown);
         Assert.Contains(f.LogLines, l => l.StartsWith("vale of player gptime ", StringComparison.Ordinal));
         var formats = f.Sdk.FullScreen.History.Select(s => s.Format).ToHashSet();
