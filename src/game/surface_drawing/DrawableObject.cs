@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// A decoration the player can slide over surfaces. Its world position and rotation are stored under
+/// A decoration the player can slide over surfaces. Its world position, rotation and surface are stored under
 /// "{name}_SaveData" and restored when it starts, so an arrangement survives a restart.
 /// </summary>
 public sealed class DrawableObject : Component
@@ -35,7 +35,16 @@ public sealed class DrawableObject : Component
         {
             Transform.EulerAngles = new Vector3(Prefs.GetFloat(saveKey + "RotX"), Prefs.GetFloat(saveKey + "RotY"), Prefs.GetFloat(saveKey + "RotZ"));
         }
+        if (Prefs.HasKey(saveKey + "Surface") && FindSurface(Prefs.GetString(saveKey + "Surface")) is { } surface)
+        {
+            LastCorrectSurface = surface;
+            Transform.SetParent(surface.Transform);
+        }
     }
+
+    // The surface it stood on goes with it, or after a restart it would follow whatever the scene first put it on.
+    private BaseSurfaceGrid? FindSurface(string name) =>
+        GameObject.FindObjectsOfType<BaseSurfaceGrid>().Find(s => s.Name == name && !s.Transform.IsChildOf(Transform));
 
     public void SavePositionAndRotation()
     {
@@ -47,6 +56,10 @@ public sealed class DrawableObject : Component
         Prefs.SetFloat(saveKey + "RotX", r.X);
         Prefs.SetFloat(saveKey + "RotY", r.Y);
         Prefs.SetFloat(saveKey + "RotZ", r.Z);
+        if (LastCorrectSurface != null)
+        {
+            Prefs.SetString(saveKey + "Surface", LastCorrectSurface.Name);
+        }
         Prefs.Save();
     }
 

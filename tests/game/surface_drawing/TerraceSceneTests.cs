@@ -23,7 +23,36 @@ public class TerraceSceneTests
         }
         using (var host = fixture.Start())
         {
-            Assert.Equal(placed, TerraceFixture.Drawable("Potted Palm").Transform.Position);
+            var palm = TerraceFixture.Drawable("Potted Palm");
+            Assert.Equal(placed, palm.Transform.Position);
+            Assert.Same(TerraceFixture.Surface("Table top"), palm.LastCorrectSurface);
+        }
+    }
+
+    [Fact]
+    public void AfterARestart_EachDecorationStillBelongsToTheSurfaceItWasLeftOn()
+    {
+        using var fixture = new TerraceFixture();
+        using (var host = fixture.Start())
+        {
+            var deck = TerraceFixture.Surface("Deck");
+            TerraceFixture.Drag(host, TerraceFixture.Drawable("Lantern"), deck.Transform.Position + new Vector3(0.6f, 0, 1.6f));
+            TerraceFixture.Drag(host, TerraceFixture.Drawable("Pouf"), TerraceFixture.Surface("Table top").Transform.Position + new Vector3(1.2f, 0, 0.5f));
+        }
+        using (var host = fixture.Start())
+        {
+            var lantern = TerraceFixture.Drawable("Lantern").Transform.Position;
+            var pouf = TerraceFixture.Drawable("Pouf").Transform.Position;
+            var table = TerraceFixture.Drawable("Table");
+            var from = table.Transform.Position;
+            // Moving the table takes the pouf on it along and leaves the lantern on the deck.
+            host.Press(host.ScreenPointOf(from + new Vector3(1.7f, 0.4f, 0.2f)));
+            host.DragTo(host.ScreenPointOf(from + new Vector3(1.7f, 0, -0.8f)), 15);
+            host.Release();
+            var moved = table.Transform.Position - from;
+            Assert.NotEqual(Vector3.Zero, moved);
+            Assert.Equal(lantern, TerraceFixture.Drawable("Lantern").Transform.Position);
+            Assert.Equal(pouf + moved, TerraceFixture.Drawable("Pouf").Transform.Position);
         }
     }
 }
