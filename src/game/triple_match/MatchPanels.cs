@@ -25,8 +25,8 @@ public static class MatchPanels
         screen.AdsLoadingPanel = AdLoading(canvas);
     }
 
-    /// <summary>A dimmed overlay holding a centred card with a title; inactive until shown.</summary>
-    private static (GameObject Overlay, UiPanel Card) Card(Transform canvas, string name, string title, float height, Color accent)
+    /// <summary>A dimmed overlay holding a centred card with a title (one of several, at random); inactive until shown.</summary>
+    private static (GameObject Overlay, UiPanel Card) Card(Transform canvas, string name, string title, float height, Color accent, params string[] otherTitles)
     {
         var overlay = UiKit.Overlay(name, canvas);
         var card = UiKit.Panel("Card", overlay.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(900, height));
@@ -34,8 +34,16 @@ public static class MatchPanels
         card.OutlineColor = accent;
         var ribbon = UiKit.Panel("Ribbon", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, 60), new Vector2(700, 140), accent);
         ribbon.CornerRadius = 70f;
-        var label = UiKit.Text(TitleName, ribbon.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(660, 120), title, 72f, Color.White);
-        label.Outline = true;
+        var titles = otherTitles.Prepend(title).Select(t =>
+        {
+            var label = UiKit.Text(TitleName, ribbon.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(660, 120), t, 72f, Color.White);
+            label.Outline = true;
+            return label.GameObject;
+        }).ToArray();
+        if (titles.Length > 1)
+        {
+            overlay.GameObject.AddComponent<AutoShuffle>()._shuffle = titles;
+        }
         overlay.GameObject.SetActive(false);
         return (overlay.GameObject, card);
     }
@@ -96,7 +104,7 @@ public static class MatchPanels
 
     private static GameObject Complete(Transform canvas, GamePlayUiKest screen, GameManagerKest manager)
     {
-        var (overlay, card) = Card(canvas, "Level Complete Panel", "Well done!", 1000, Palette.Leaf);
+        var (overlay, card) = Card(canvas, "Level Complete Panel", "Well done!", 1000, Palette.Leaf, "Brilliant!", "Super!", "Table cleared!");
         Line(card, -130, "Every goods matched. The room fund grows!");
         Reward(card.Transform, new Vector2(0, 610));
         var gems = Action(card, screen, "Gem Offer", new Vector2(0, 420), new Vector2(640, 130), "+15 gems", manager.Gems_reward, Icons.Video, Palette.Lilac);

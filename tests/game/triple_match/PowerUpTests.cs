@@ -1,0 +1,159 @@
+using Platform;
+
+namespace Game.Tests;
+
+public class PowerUpTests
+{
+    private const int WideLevel = 19;
+
+    private static Action Stocked(int each, int gems = 0) => () =>
+    {
+        MatchFixture.Played(WideLevel)();
+        for (var i = 1; i <= 4; i++)
+        {
+            Prefs.SetInt(MatchKeys.PowerUps(i), each);
+        }
+        VELT_Pref.AddGems(gems);
+    };
+
+    [Fact]
+    public void ThrowBack_SendsTheLastGoodsToTheTable_TwiceItsTraySize_AndTappableAgain()
+    {
+        using var f = new MatchFixture(Stocked(1));
+        var kinds = MatchFixture.KindsOnTable();
+        f.PickKinds(kinds[0], kinds[1], kinds[2]);
+        var screen = MatchFixture.Screen;
+        var last = MatchFixture.Tray.objectList[2];
+        var traySize = last.Transform.LocalScale;
+        f.Host.Click(screen.PowerUps1Btn!);
+        Assert.Equal(2, MatchFixture.Tray.objectList.Count);
+        Assert.False(screen.BackBoundry!.ActiveSelf);
+        Assert.False(last.GetComponent<BoxCollider>()!.Enabled);
+        Assert.Equal(0, Prefs.GetInt(MatchKeys.PowerUps(1)));
+        Assert.Equal("X0", screen.PowerUps1text!.Text);
+        Assert.True(screen.PowerUps1AdIcon!.ActiveSelf);
+        f.Host.RunSeconds(0.55f);
+        Assert.True(screen.BackBoundry!.ActiveSelf);
+        Assert.True(last.GetComponent<BoxCollider>()!.Enabled);
+        Assert.Equal(traySize * 2, last.Transform.LocalScale);
+        var goods = last.GetComponent<GoodsObjectDragKest>()!;
+        Assert.True(goods.isInteractable);
+        f.Host.RunSeconds(3f);
+        Assert.InRange(last.Transform.Position.Z, MatchTable.Front, MatchTable.Back);
+        f.Pick(goods);
+        Assert.Equal(3, MatchFixture.Tray.objectList.Count);
+    }
+
+    [Fact]
+    public void Magnet_OnAnEmptyTray_BringsAWholeTriple_AndOnAPairOnlyTheMissingOne()
+    {
+        using var f = new MatchFixture(Stocked(2));
+        var screen = MatchFixture.Screen;
+        var level = MatchFixture.Level;
+        screen.PowerUps2();
+        Assert.Equal(3, MatchFixture.Tray.objectList.Count);
+        Assert.Single(MatchFixture.TrayKinds.Distinct());
+        f.Host.RunSeconds(1.5f);
+        Assert.Empty(MatchFixture.Tray.objectList);
+        Assert.Equal(3, level.ItemComplete);
+
+        var kinds = MatchFixture.KindsOnTable();
+        f.PickKinds(kinds[0], kinds[1], kinds[2], kinds[3], kinds[3]);
+        screen.PowerUps2();
+        f.Host.RunSeconds(1.5f);
+        Assert.Equal(new[] { kinds[0], kinds[1], kinds[2] }, MatchFixture.TrayKinds);
+        Assert.Equal(6, level.ItemComplete);
+        Assert.False(screen.LevelFailedPanel!.ActiveSelf);
+        Assert.False(screen.isPowerUps2Ready);
+    }
+
+    [Fact]
+    public void Freeze_StopsTheClockForTenSeconds_WithItsButtonOff()
+    {
+        using var f = new MatchFixture(Stocked(2));
+        var screen = MatchFixture.Screen;
+        var level = MatchFixture.Level;
+        f.Host.Click(screen.PowerUps3Btn!);
+        var left = level.CurrentTime;
+        Assert.True(screen.TimeFreezePanel!.ActiveSelf);
+        Assert.False(screen.PowerUps3Btn!.Interactable);
+        f.Host.Click(screen.PowerUps3Btn!);
+        Assert.Equal(1, Prefs.GetInt(MatchKeys.PowerUps(3)));
+        f.Host.RunSeconds(9.8f);
+        Assert.Equal(left, level.CurrentTime);
+        f.Host.RunSeconds(0.4f);
+        Assert.False(screen.isTimeFreeze);
+        Assert.False(screen.TimeFreezePanel!.ActiveSelf);
+        Assert.True(screen.PowerUps3Btn!.Interactable);
+        Assert.True(level.CurrentTime < left);
+    }
+
+    [Fact]
+    public void Shuffle_ExchangesThePlacesOfTheGoodsOnTheTable_AndKeepsThemColliding()
+    {
+        using var f = new MatchFixture(Stocked(1));
+        f.Host.RunSeconds(4f);
+        var kinds = MatchFixture.KindsOnTable();
+        f.PickKinds(kinds[0]);
+        var table = GameObject.FindObjectsOfType<GoodsObjectDragKest>().Where(g => g.isInteractable).ToList();
+        var before = table.ToDictionary(g => g, g => g.Transform.Position);
+        var inTray = MatchFixture.Tray.objectList[0].Transform.Position;
+        MatchFixture.Screen.PowerUps4();
+        var after = table.ToDictionary(g => g, g => g.Transform.Position);
+        Assert.Equal(before.Values.OrderBy(p => p.X).ThenBy(p => p.Z), after.Values.OrderBy(p => p.X).ThenBy(p => p.Z));
+        Assert.True(table.Count(g => before[g] != after[g]) > table.Count / 2);
+        Assert.Equal(inTray, MatchFixture.Tray.objectList[0].Transform.Position);
+        Assert.False(Physics.GetIgnoreLayerCollision(GamePlayUiKest.GoodsLayer, GamePlayUiKest.GoodsLayer));
+        Assert.Equal(MatchFixture.Screen.RemainingItem.Length, table.Count);
+    }
+
+    [Fact]
+    public void WithNoUsesLeft_TheButtonOpensItsPanel_WhereGemsBuyOne()
+    {
+        using var f = new MatchFixture(Stocked(0, gems: 25));
+        var screen = MatchFixture.Screen;
+        f.Host.Click(screen.PowerUps3Btn!);
+        Assert.True(screen.WatchVideoPanelPowerUps3!.ActiveSelf);
+        Assert.False(screen.isTimeFreeze);
+        Assert.True(screen.isGamePause);
+        Assert.False(screen.PowerUps3text!.GameObject.ActiveSelf);
+
+        screen.BuyPowerUps(3);
+        Assert.Equal((1, 5), (Prefs.GetInt(MatchKeys.PowerUps(3)), VELT_Pref.TotalGems()));
+        Assert.False(screen.WatchVideoPanelPowerUps3!.ActiveSelf);
+        Assert.False(screen.isGamePause);
+        Assert.True(screen.PowerUps3text!.GameObject.ActiveSelf);
+        Assert.Equal("1", screen.PowerUps3text!.Text);
+        Assert.Equal("5", MatchFixture.Tray.gemsCountText[0].Text);
+
+        screen.BuyPowerUps(1);
+        Assert.True(screen.NEC!.ActiveSelf);
+        Assert.Equal((0, 5), (Prefs.GetInt(MatchKeys.PowerUps(1)), VELT_Pref.TotalGems()));
+        f.Host.RunSeconds(1.45f);
+        Assert.True(screen.NEC!.ActiveSelf);
+        f.Host.RunSeconds(0.1f);
+        Assert.False(screen.NEC!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AVideoUse_IsAskedForOnlyOnline_AndItsRewardShowsTheCount()
+    {
+        using var f = new MatchFixture(Stocked(0));
+        var screen = MatchFixture.Screen;
+        var shown = f.Host.Engine.Sdk.FullScreen.History;
+        Assert.True(f.Host.RunUntil(() => MaxAdManager.Instance!.IsRewardReady(), 20f));
+        f.Host.Engine.Services.NetworkReachable = false;
+        screen.WatchVideoPowerUps3();
+        f.Host.RunSeconds(8f);
+        Assert.Empty(shown);
+
+        f.Host.Engine.Services.NetworkReachable = true;
+        screen.WatchVideoPowerUps3();
+        Assert.True(f.Host.RunUntil(() => Prefs.GetInt(MatchKeys.PowerUps(3)) == 1, 20f));
+        Assert.Single(shown);
+        Assert.Equal("X1", screen.PowerUps3text!.Text);
+        Assert.True(screen.PowerUps3text!.GameObject.ActiveSelf);
+        Assert.False(screen.PowerUps3AdIcon!.ActiveSelf);
+        Assert.Contains(ToastMessages.PowerReward, f.Host.Engine.Ui.ToastHistory);
+    }
+}
