@@ -18,15 +18,15 @@ public class GameManagerTests
         Assert.Equal(granted / 100, Prefs.GetInt(VELT_Pref.trashObject));
     }
 
-    [Fact]
-    public void CreationStage_DependsOnTheSceneKind()
+    [Theory]
+    [InlineData(false, GameState.TrashWork, 2)]
+    [InlineData(true, GameState.RemoveItems, 1)]
+    public void StageAndMusic_DependOnTheSceneKind(bool mainInterior, GameState stage, int track)
     {
-        using (var room = new MakeoverRoom())
-        {
-            Assert.Equal(GameState.TrashWork, room.Manager.CurrentState);
-        }
-        using var hub = new MakeoverRoom(mainInterior: true);
-        Assert.Equal(GameState.RemoveItems, hub.Manager.CurrentState);
+        using var room = new MakeoverRoom(mainInterior: mainInterior, withSound: true);
+        Assert.Equal(stage, room.Manager.CurrentState);
+        var sound = VELT_SoundManager.instance!;
+        Assert.Same(sound.BGMs[track], sound.bGMSource!.Clip);
     }
 
     [Theory]

@@ -25,7 +25,7 @@ internal sealed class MakeoverRoom : IDisposable
     public List<Transform> Places = new();
 
     public MakeoverRoom(int trash = 2, int newItems = 2, bool mainInterior = false, bool withAds = false,
-        EngineOptions? options = null, Action<MakeoverRoom>? configure = null)
+        bool withSound = false, EngineOptions? options = null, Action<MakeoverRoom>? configure = null)
     {
         Host = new HeadlessHost(options);
         Host.Engine.Scenes.SetBuildList(
@@ -33,7 +33,13 @@ internal sealed class MakeoverRoom : IDisposable
             new SceneDefinition("Room", SceneKind.Room, () => Build(trash, newItems, mainInterior, withAds, configure)),
             new SceneDefinition("Other", SceneKind.Other, () => { }),
             new SceneDefinition(BuildList.Hub, SceneKind.Hub, () => { }),
+            new SceneDefinition("Boot", SceneKind.Startup, () => SoundManagerSetup.Build()),
         ]);
+        if (withSound)
+        {
+            // The sound manager comes from start-up and outlives it, as in the game.
+            Host.LoadScene("Boot");
+        }
         Host.LoadScene("Room");
     }
 
@@ -44,6 +50,7 @@ internal sealed class MakeoverRoom : IDisposable
         {
             SceneKit.Empty("Ads").AddComponent<MaxAdManager>();
         }
+
         Ui = MakeoverHud.Build(mainInterior);
         // The editing pieces of the display belong to the scene; the fixture gives them plain objects.
         Ui.starButton = Hidden("Star Button");

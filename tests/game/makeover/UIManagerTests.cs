@@ -167,6 +167,8 @@ public class UIManagerTests
         var button = room.Ui.gemTickerReward.GetComponent<UiButton>()!;
         room.Ui.UseTicket();
         Assert.False(button.Interactable);
+        room.Host.Step();
+        Assert.Contains(room.Host.Engine.AllComponents, c => c.Name == "Flying " + Icons.Gem);
         room.Host.RunSeconds(2.4f);
         Assert.Equal(0, VELT_Pref.TotalGems());
         room.Host.RunSeconds(0.2f);
@@ -177,6 +179,8 @@ public class UIManagerTests
         Assert.Equal(!videoBack, room.Ui.gemTickerReward.ActiveSelf);
         room.Host.RunSeconds(0.6f);
         Assert.Equal("25", room.Ui.gemsCountText[0]!.Text);
+        Assert.False(room.Ui.attractionParticles[1].attrctionParticles!.ActiveSelf);
+        Assert.DoesNotContain(room.Host.Engine.AllComponents, c => c.Name.StartsWith("Flying", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -233,7 +237,7 @@ public class UIManagerTests
     [Fact]
     public void GemVideo_Pays15HalfASecondAfterTheAd_AndHidesItsButton()
     {
-        using var room = new MakeoverRoom(withAds: true);
+        using var room = new MakeoverRoom(withAds: true, withSound: true);
         var ads = MaxAdManager.Instance!;
         Assert.True(room.Host.RunUntil(ads.IsRewardReady, 60f));
         room.Ui.Gems_reward();
@@ -241,6 +245,7 @@ public class UIManagerTests
         Assert.True(room.Host.RunUntil(() => VELT_Pref.TotalGems() > 0, 60f));
         Assert.Equal(15, VELT_Pref.TotalGems());
         Assert.False(room.Ui.gemReward!.ActiveSelf);
+        Assert.Contains("Congrats! You have Got 15 Gems Geward", room.Host.Engine.Ui.ToastHistory);
         room.Host.RunSeconds(30f);
         Assert.Equal(15, VELT_Pref.TotalGems());
     }
@@ -248,7 +253,7 @@ public class UIManagerTests
     [Fact]
     public void HubGemVideo_Pays25AfterTheGemsFly_AndOffersItselfAgain25sLater()
     {
-        using var room = new MakeoverRoom(mainInterior: true, withAds: true);
+        using var room = new MakeoverRoom(mainInterior: true, withAds: true, withSound: true);
         var ads = MaxAdManager.Instance!;
         Assert.True(room.Host.RunUntil(ads.IsRewardReady, 60f));
         room.Ui.RewardGem();
@@ -256,6 +261,7 @@ public class UIManagerTests
         Assert.Equal(0, VELT_Pref.TotalGems());
         room.Host.RunSeconds(2.6f);
         Assert.Equal(25, VELT_Pref.TotalGems());
+        Assert.Contains("You Have Got 25 Gems Reward", room.Host.Engine.Ui.ToastHistory);
         Assert.False(room.Ui.gemReward!.ActiveSelf);
         room.Host.RunSeconds(23f);
         Assert.True(room.Ui.gemReward.ActiveSelf);
