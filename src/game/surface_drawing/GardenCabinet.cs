@@ -68,6 +68,7 @@ public static class GardenCabinet
         var part = SceneKit.Part(name, parent, shape, new Vector3(x, y, BoardFace - 0.025f), scale, color, round ? new Vector3(90, 0, 0) : default);
         part.GameObject.Tag = DrawerObject.DragableTag;
         SceneKit.Collider(part.GameObject, Vector3.Zero, Vector3.One);
+        part.GameObject.AddComponent<PegboardPlace>();
         return part.GameObject;
     }
 }
