@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// Builds the hub's character, its camera carrier and the first-run arrival (car, cameras, welcome porch, dialogue
+/// Builds the hub's characters (the girl and the house cat), its camera carrier and the first-run arrival (car, cameras, welcome porch, dialogue
 /// and hints) from the hub's points. The hub builder calls it once and wires the result into its
 /// <see cref="GameManager"/>: <c>smoothcamera</c> = the carrier (the hub's only game camera; it carries the touch
 /// camera control), <c>_chrcontroller</c> = the character and <c>ingamecharacter</c> = her object; the hub's own
@@ -20,6 +20,11 @@ public static class HubTutorialBuilder
 
         /// <summary>The second dialogue spot, inside; she waits there afterwards.</summary>
         public Vector3 Spot2 { get; init; } = new(0.4f, 0, -2.4f);
+
+        /// <summary>The front garden the cat pads about in: its centre on the floor and its size (x, z).</summary>
+        public Vector3 GardenCenter { get; init; } = new(4f, 0, -7.1f);
+
+        public Vector2 GardenSize { get; init; } = new(7f, 1.4f);
 
         /// <summary>The game camera's first view.</summary>
         public Vector3 CameraPosition { get; init; } = new(0, 7.5f, -10.5f);
@@ -53,6 +58,9 @@ public static class HubTutorialBuilder
                 CarPath = [.. hub.carPath.Select(V)],
                 Spot1 = V(hub.spawnPoint),
                 Spot2 = first is null ? V(hub.spawnPoint) : V(first.character),
+                // The strip between the open front and the street, on the far side from the car's drive.
+                GardenCenter = new Vector3(hub.carPath[^1][0] < 0 ? half.X / 2 : -half.X / 2, 0, -half.Y - 1.1f),
+                GardenSize = new Vector2(half.X - 1f, 1.4f),
                 CameraPosition = camera,
                 CameraLookAt = V(hub.camera.lookAt),
                 CameraMin = new Vector2(-half.X, camera.Z - half.Y),
@@ -71,7 +79,8 @@ public static class HubTutorialBuilder
         TouchCameraControl TouchControl,
         TutorailState State,
         DialogueSystem Dialogue,
-        MainSceneTutorail Arrival);
+        MainSceneTutorail Arrival,
+        CharacterAIController Cat);
 
     public static Result Build(Points points)
     {
@@ -111,7 +120,23 @@ public static class HubTutorialBuilder
         system.mainSceneTutorail = arrival;
         system.allDialogues = dialogue.Lists;
         panel.Next.AddListener(system.OnNextButtonClick);
-        return new Result(character, carrier, camera, touch, state, system, arrival);
+        return new Result(character, carrier, camera, touch, state, system, arrival, Cat(points));
+    }
+
+    /// <summary>The house cat, wandering the front garden on the navigation floor.</summary>
+    private static CharacterAIController Cat(Points points)
+    {
+        var garden = SceneKit.Empty("Garden Walk", null, points.GardenCenter);
+        garden.AddComponent<NavSurface>().Size = points.GardenSize;
+        var cat = CatModel.Build("Cat", null, points.GardenCenter);
+        var agent = cat.AddComponent<NavAgent>();
+        agent.Speed = 0.8f;
+        var walker = cat.AddComponent<CharacterAIController>();
+        walker.destinationPoint = garden.Transform;
+        walker.randomRadius = Math.Max(points.GardenSize.X, points.GardenSize.Y) / 2;
+        walker.useRandomMode = true;
+        cat.AddComponent<Wander>();
+        return walker;
     }
 
     /// <summary>The game camera on its carrier, which glides between views and which the player drags and pinches.</summary>
