@@ -22,9 +22,9 @@ internal static class RawBench
         var camera = batch.MainCamera ?? throw new InvalidOperationException("the scene has no camera to benchmark");
         var t = camera.Transform;
         var mirror = Matrix4x4.CreateScale(1, 1, -1);
-        var items = batch.Meshes
-            .Where(static r => r.EffectiveAlpha > 0.004f)
-            .OrderBy(static r => r.EffectiveAlpha < 0.995f ? 1 : 0)
+        var order = new DrawOrder();
+        order.Sort(batch.Meshes, t.Position);
+        var items = order.Opaque.Concat(order.SeeThrough)
             .Select(r => new Item(renderer.Meshes.Get(r.Mesh), Matrix4x4.Transpose(r.Transform.LocalToWorldMatrix * mirror), GlColor.From(r.Color.WithAlpha(r.EffectiveAlpha)), r.Mesh.TriangleCount))
             .ToArray();
 

@@ -24,7 +24,7 @@ internal sealed unsafe class Renderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly Shader shader;
     private readonly List<GameObject> roots = new();
-    private readonly List<SeeThrough> seeThrough = new();
+    private readonly DrawOrder order = new();
     private readonly int locLightDir;
     private readonly int locLightColor;
     private readonly int locAmbient;
@@ -36,8 +36,6 @@ internal sealed unsafe class Renderer : IDisposable
     private Material material;
     private float lastEmission = float.NaN;
     private float lastLit = float.NaN;
-
-    private readonly record struct SeeThrough(float Distance, MeshRenderer Renderer);
 
     public Renderer()
     {
@@ -178,29 +176,17 @@ internal sealed unsafe class Renderer : IDisposable
         SetLighting(batch.Light, eye, haze, lightForward);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        seeThrough.Clear();
-        foreach (var r in batch.Meshes)
+        order.Sort(batch.Meshes, eye);
+        foreach (var r in order.Opaque)
         {
-            var alpha = r.EffectiveAlpha;
-            if (alpha <= 0.004f)
-            {
-                continue;
-            }
-            if (alpha < 0.995f)
-            {
-                seeThrough.Add(new SeeThrough(Vector3.DistanceSquared(eye, r.Transform.Position), r));
-                continue;
-            }
             Draw(r.Mesh, r.Transform.LocalToWorldMatrix, r.Color, 1f, r.Emission, r.Lit);
         }
         foreach (var line in batch.Lines)
         {
             DrawLine(line);
         }
-        seeThrough.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
-        foreach (var s in seeThrough)
+        foreach (var r in order.SeeThrough)
         {
-            var r = s.Renderer;
             Draw(r.Mesh, r.Transform.LocalToWorldMatrix, r.Color, r.EffectiveAlpha, r.Emission, r.Lit);
         }
         if (batch.Particles.Count > 0)
