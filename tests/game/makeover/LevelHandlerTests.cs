@@ -181,4 +181,22 @@ public class LevelHandlerTests
         Assert.False(hide.ActiveSelf);
         Assert.True(show.ActiveSelf);
     }
+
+    [Fact]
+    public void LastSectionDone_LeavesTheHubWhole_AndTheCheckEndsCleanly()
+    {
+        using var room = HubSections.Build(1, out var hub, r =>
+        {
+            Prefs.SetInt("isRemovedItemOld0_0", 1);
+            Prefs.SetInt("isRemovedItemOld0_1", 1);
+            r.Manager.smoothcamera = SceneKit.Empty("Carrier").AddComponent<SmoothCameraSwitch>();
+            r.Manager.SectionCamPosition = [SceneKit.Empty("Cam0").Transform];
+        });
+        hub.Editable[0].editableItemsData.isEditingDone = true;
+        room.Manager.CheckState(null, null, GameState.isEditing);
+        room.RunMs(1100);
+        Assert.Equal(1, Prefs.GetInt(VELT_Pref.CurrentSection));
+        Assert.Equal([hub.Editable[0]], room.Room.level_EditableItems);
+        Assert.DoesNotContain(room.Host.Engine.Log.Lines, l => l.Text.StartsWith("Stage check", StringComparison.Ordinal));
+    }
 }
