@@ -4,10 +4,10 @@ namespace Game;
 public static class ClipLevels
 {
     /// <summary>Interface sounds peak here, leaving room for music underneath.</summary>
-    public const float EffectPeak = 0.45f;
+    public const float EffectPeak = 0.4f;
 
     /// <summary>Music peaks here: it sits under the interface sounds and never tires the ear.</summary>
-    public const float MusicPeak = 0.25f;
+    public const float MusicPeak = 0.22f;
 
     public static float Peak(ReadOnlySpan<float> samples)
     {
