@@ -39,6 +39,8 @@ internal sealed class UiPainter
         screenHeight = Raylib.GetScreenHeight();
         scale = Canvas.ScaleFactor;
         Elements = 0;
+        // Icons are free-form triangles of either winding; a frame without a 3D view has not turned culling off.
+        Rlgl.DisableBackfaceCulling();
         for (var i = 0; i < list.Count; i++)
         {
             var g = list[i];

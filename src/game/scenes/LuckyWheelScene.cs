@@ -15,7 +15,7 @@ public static class LuckyWheelScene
         var dim = UiKit.Overlay("Backdrop", root, 0.6f);
         var wheel = dim.GameObject.AddComponent<LuckyWheel>();
         var centre = new Vector2(0.5f, 0.5f);
-        UiKit.Text("Title", root, centre, new Vector2(0, 640), new Vector2(1000, 130), "Lucky Wheel", 100f, Palette.Sun).Outline = true;
+        UiKit.Text("Title", root, centre, new Vector2(0, 600), new Vector2(1000, 130), "Lucky Wheel", 100f, Palette.Sun).Outline = true;
         var disc = UiKit.Panel("Wheel", root, centre, new Vector2(0, 80), new Vector2(Radius * 2 + 260, Radius * 2 + 260), Palette.Coral);
         disc.CornerRadius = Radius + 130;
         var slots = new UiPanel?[LuckyWheel.Prizes.Length];
@@ -25,13 +25,16 @@ public static class LuckyWheelScene
             var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Radius;
             var slot = UiKit.Panel("Prize " + (i + 1).ToString(CultureInfo.InvariantCulture), disc.Transform, centre, at, new Vector2(180, 180), wheel.idle);
             slot.CornerRadius = 90;
-            UiKit.Image("Gem", slot.Transform, centre, new Vector2(0, 28), new Vector2(80), Icons.Gem, Palette.Gem);
+            var badge = UiKit.Panel("Badge", slot.Transform, centre, new Vector2(0, 30), new Vector2(84, 84), Palette.Gem);
+            badge.CornerRadius = 42;
+            badge.Shadow = false;
+            UiKit.Image("Gem", badge.Transform, centre, Vector2.Zero, new Vector2(60, 60), Icons.Gem);
             UiKit.Text("Amount", slot.Transform, centre, new Vector2(0, -48), new Vector2(170, 60), LuckyWheel.Prizes[i].ToString(CultureInfo.InvariantCulture), 50f);
             slots[i] = slot;
         }
         wheel.slots = slots;
         wheel.spinButton = UiKit.Button("Spin", disc.Transform, centre, Vector2.Zero, new Vector2(260, 260), "SPIN", wheel.Spin, color: Palette.Leaf);
         wheel.caption = UiKit.Text("Caption", root, centre, new Vector2(0, -520), new Vector2(1000, 110), "One free spin!", 64f, Color.White);
-        wheel.closeButton = UiKit.Button("Close", root, new Vector2(1f, 1f), new Vector2(-110, -260), new Vector2(150, 150), "", wheel.Close, Icons.Close, Palette.ButtonDisabled);
+        wheel.closeButton = UiKit.Button("Close", root, new Vector2(1f, 1f), new Vector2(-50, -90), new Vector2(150, 150), "", wheel.Close, Icons.Close, Palette.ButtonDisabled);
     }
 }
