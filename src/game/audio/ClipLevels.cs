@@ -19,16 +19,6 @@ public static class ClipLevels
         return peak;
     }
 
-    public static float Rms(ReadOnlySpan<float> samples)
-    {
-        var sum = 0.0;
-        foreach (var s in samples)
-        {
-            sum += s * s;
-        }
-        return samples.Length == 0 ? 0f : (float)Math.Sqrt(sum / samples.Length);
-    }
-
     /// <summary>Scales the samples in place so their peak is <paramref name="peak"/>.</summary>
     public static float[] Normalize(float[] samples, float peak)
     {

@@ -10,8 +10,6 @@ public sealed class Sequencer(float beatsPerMinute, int sampleRate = AudioClip.D
 
     public float SecondsPerBeat => 60f / beatsPerMinute;
 
-    public int SampleRate => sampleRate;
-
     /// <summary>Places a note at a beat (fractions allowed).</summary>
     public Sequencer Add(float beat, Tone tone)
     {

@@ -13,7 +13,7 @@ public static class GardenCabinet
     private const float Thickness = 0.04f;
     private const float Back = 5f;
 
-    public record Parts(GameObject Root, GameObject Open, GameObject Closed, Vector3 InsideCentre, Vector3 InsideSize)
+    public record Parts(GameObject Root, GameObject Closed, Vector3 InsideCentre, Vector3 InsideSize)
     {
         /// <summary>Puts the watcher of what is inside under the shut doors.</summary>
         public T Watch<T>() where T : Component, new() => ContentsVolume.Add<T>(Closed.Transform, InsideCentre, InsideSize);
@@ -56,7 +56,7 @@ public static class GardenCabinet
         tap.target = open;
         tap.handles = handles;
         tap.mainCamera = camera;
-        return new Parts(root, open, closed, new Vector3(cx, cy, (Front + BoardFace) / 2), new Vector3(width - 0.04f, height - 0.04f, BoardFace - Front));
+        return new Parts(root, closed, new Vector3(cx, cy, (Front + BoardFace) / 2), new Vector3(width - 0.04f, height - 0.04f, BoardFace - Front));
     }
 
     /// <summary>A garden thing that hangs on a pegboard at a point of the wall.</summary>

@@ -16,11 +16,13 @@ public class SoundBankTests
         Assert.All(Bank.All, clip =>
         {
             Assert.True(clip.Samples.Length > 0, clip.Name);
-            Assert.True(ClipLevels.Rms(clip.Samples) > 0.02f, $"{clip.Name} is nearly silent");
+            Assert.True(Rms(clip.Samples) > 0.02f, $"{clip.Name} is nearly silent");
             Assert.True(ClipLevels.Peak(clip.Samples) <= ClipLevels.EffectPeak + 0.001f, $"{clip.Name} peaks at {ClipLevels.Peak(clip.Samples)}");
             Assert.False(clip.Samples.Any(float.IsNaN), clip.Name);
         });
     }
+
+    private static double Rms(float[] samples) => Math.Sqrt(samples.Average(s => (double)s * s));
 
     [Fact]
     public void Music_SitsUnderTheEffects_AndLoopsForSeconds()
