@@ -79,4 +79,19 @@ public class StartupFlowTests
         var formats = f.Sdk.FullScreen.History.Select(s => s.Format).ToHashSet();
         Assert.Superset(new HashSet<AdFormat> { AdFormat.Interstitial, AdFormat.Rewarded, AdFormat.AppOpen }, formats);
     }
+
+    [Fact]
+    public void TheSameSeed_GivesTheSameAds()
+    {
+        string[] Run()
+        {
+            using var f = AdsFixture.Game(BuildList.AdsTesting, autoplay: true);
+            f.Host.RunSeconds(40f);
+            return [.. f.JsonLines(AttributionSdk.FileName), .. f.JsonLines(AnalyticsSdk.FileName)];
+        }
+
+        var first = Run();
+        Assert.NotEmpty(first);
+        Assert.Equal(first, Run());
+    }
 }
