@@ -6,7 +6,7 @@ public static class Autoplay
     public static void Register(AutoplayBot bot)
     {
         bot.Register(BuildList.Showcase, ShowcaseScene.Play);
-        bot.Register(BuildList.Hub, FirstRunAutoplay.Play);
+        bot.Register(BuildList.Hub, HubAutoplay.Play);
         AdsAutoplay.Register(bot);
         bot.Register(BuildList.Match, MatchAutoplay.Play);
         bot.Register(SceneKind.Room, RoomAutoplay.Play);

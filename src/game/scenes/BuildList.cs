@@ -19,7 +19,7 @@ public static class BuildList
     public static IReadOnlyList<SceneDefinition> Create() =>
     [
         new(Startup, SceneKind.Startup, StartupScene.Build),
-        new(Hub, SceneKind.Hub, PendingScene.Build),
+        new(Hub, SceneKind.Hub, HubScene.Build),
         new(Tutorial, SceneKind.Room, RoomScene.Builder(Tutorial)),
         new(Bedroom, SceneKind.Room, RoomScene.Builder(Bedroom)),
         new(Match, SceneKind.Match, MatchScene.Build),

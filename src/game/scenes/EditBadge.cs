@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// The round badge floating over an editable item: a pencil while the item waits for its new look, a tick once it
+/// The round badge floating over an editable item: a brush while the item waits for its new look, a tick once it
 /// has one. It faces the camera and pulses so the eye finds it.
 /// </summary>
 public sealed class EditBadge : Component
@@ -12,8 +12,7 @@ public sealed class EditBadge : Component
     /// <summary>The badge's resting size; the pulse swings around it.</summary>
     public const float Size = 0.4654936f;
 
-    private MeshRenderer? disc;
-    private GameObject? pencil;
+    private GameObject? brush;
     private GameObject? tick;
     private string picture = EditPicture;
 
@@ -28,13 +27,9 @@ public sealed class EditBadge : Component
         {
             picture = value;
             var done = value == Icons.Check;
-            if (disc != null)
+            if (brush != null && tick != null)
             {
-                disc.Color = done ? Palette.Leaf : Palette.Coral;
-            }
-            if (pencil != null && tick != null)
-            {
-                pencil.SetActive(!done);
+                brush.SetActive(!done);
                 tick.SetActive(done);
             }
         }
@@ -47,15 +42,15 @@ public sealed class EditBadge : Component
         go.Transform.LocalScale = new Vector3(Size);
         var badge = go.AddComponent<EditBadge>();
         go.AddComponent<FaceCamera>();
-        badge.disc = SceneKit.Part("Disc", go.Transform, MeshShape.Cylinder, Vector3.Zero, new Vector3(1f, 0.12f, 1f), Palette.Coral, new Vector3(90, 0, 0));
-        badge.disc.Emission = 0.25f;
-        SceneKit.Part("Rim", go.Transform, MeshShape.Torus, Vector3.Zero, new Vector3(1.02f, 1.02f, 0.6f), Color.White, new Vector3(90, 0, 0)).Emission = 0.3f;
-        badge.pencil = SceneKit.Empty("Pencil", go.Transform, new Vector3(0, 0, -0.08f));
-        SceneKit.Part("Body", badge.pencil.Transform, MeshShape.Cube, new Vector3(0.04f, 0.04f, 0), new Vector3(0.16f, 0.5f, 0.05f), Color.White, new Vector3(0, 0, -40)).Emission = 0.3f;
-        SceneKit.Part("Tip", badge.pencil.Transform, MeshShape.Cone, new Vector3(-0.15f, -0.19f, 0), new Vector3(0.14f, 0.14f, 0.05f), Palette.Sun, new Vector3(0, 0, 140)).Emission = 0.3f;
-        badge.tick = SceneKit.Empty("Tick", go.Transform, new Vector3(0, 0, -0.08f));
-        SceneKit.Part("Short", badge.tick.Transform, MeshShape.Cube, new Vector3(-0.12f, -0.04f, 0), new Vector3(0.1f, 0.28f, 0.05f), Color.White, new Vector3(0, 0, 45)).Emission = 0.3f;
-        SceneKit.Part("Long", badge.tick.Transform, MeshShape.Cube, new Vector3(0.08f, 0.04f, 0), new Vector3(0.1f, 0.5f, 0.05f), Color.White, new Vector3(0, 0, -35)).Emission = 0.3f;
+        badge.brush = ModelLibrary.Build("EditBadge", parent: go.Transform, objectName: "Brush");
+        foreach (var part in badge.brush.GetComponentsInChildren<MeshRenderer>())
+        {
+            part.Emission = 0.25f;
+        }
+        badge.tick = SceneKit.Empty("Tick", go.Transform);
+        SceneKit.Part("Disc", badge.tick.Transform, MeshShape.Cylinder, Vector3.Zero, new Vector3(1f, 0.12f, 1f), Palette.Leaf, new Vector3(90, 0, 0)).Emission = 0.25f;
+        SceneKit.Part("Short", badge.tick.Transform, MeshShape.Cube, new Vector3(-0.12f, -0.04f, -0.08f), new Vector3(0.1f, 0.28f, 0.05f), Color.White, new Vector3(0, 0, 45)).Emission = 0.3f;
+        SceneKit.Part("Long", badge.tick.Transform, MeshShape.Cube, new Vector3(0.08f, 0.04f, -0.08f), new Vector3(0.1f, 0.5f, 0.05f), Color.White, new Vector3(0, 0, -35)).Emission = 0.3f;
         badge.tick.SetActive(false);
         return badge;
     }

@@ -61,13 +61,6 @@ public static partial class ModelLibrary
             p.Box(V(0, 1.1f, -0.03f), V(1.24f, 2.04f, 0.04f), Hex("#B3E5FC"), "Glass").Emission = 0.35f;
             p.Ball(V(0.5f, 1.05f, -0.08f), V(0.08f, 0.08f, 0.06f), Palette.Sun, "Knob");
         });
-        Add(m, "PointingHand", Hex("#FFFFFF"), (p, c) =>
-        {
-            p.Box(V(0, 0.28f, 0), V(0.2f, 0.22f, 0.1f), c, "Palm");
-            p.Cyl(V(0, 0.1f, 0), V(0.07f, 0.22f, 0.07f), c, "Finger");
-            p.Cyl(V(0.12f, 0.28f, 0), V(0.06f, 0.14f, 0.06f), c, "Thumb", V(0, 0, -40));
-            p.Box(V(0, 0.44f, 0), V(0.18f, 0.1f, 0.1f), Palette.Coral, "Cuff");
-        });
         Add(m, "Padlock", Hex("#FFCA28"), (p, c) =>
         {
             p.Box(V(0, 0.25f, 0), V(0.5f, 0.4f, 0.2f), c, "Body");
@@ -79,16 +72,6 @@ public static partial class ModelLibrary
             p.Cyl(V(0, 0, 0), V(1f, 0.12f, 1f), c, "Disc", V(90, 0, 0));
             p.Box(V(-0.08f, 0.1f, -0.08f), V(0.14f, 0.5f, 0.04f), Color.White, "Handle", V(0, 0, -35));
             p.Box(V(0.16f, -0.22f, -0.08f), V(0.26f, 0.2f, 0.05f), Palette.Sun, "Bristles", V(0, 0, -35));
-        });
-        Add(m, "Car", Hex("#4FC3F7"), (p, c) =>
-        {
-            p.Box(V(0, 0.45f, 0), V(1.8f, 0.5f, 3.6f), c, "Body");
-            p.Box(V(0, 0.9f, 0.2f), V(1.6f, 0.5f, 1.8f), c.Shade(1.15f), "Cabin");
-            p.Box(V(0, 0.9f, -0.71f), V(1.5f, 0.4f, 0.02f), Hex("#B3E5FC"), "Windscreen");
-            foreach (var (x, z) in new[] { (-0.9f, -1.1f), (0.9f, -1.1f), (-0.9f, 1.1f), (0.9f, 1.1f) })
-            {
-                p.Cyl(V(x, 0.3f, z), V(0.6f, 0.2f, 0.6f), Palette.Text, "Wheel", V(0, 0, 90));
-            }
         });
     }
 }

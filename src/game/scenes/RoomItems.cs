@@ -94,8 +94,9 @@ public static class RoomItems
             variants[k] = model;
             prices[k] = v.price ?? 0;
         }
-        var buttons = SceneKit.Empty("EditButtons", root.Transform, new Vector3(0, e.buttonHeight, 0));
-        var button = SceneKit.Empty("EditButton", buttons.Transform);
+        // The button is both what the player touches and what the game shows and hides; its grandparent is the item.
+        var holder = SceneKit.Empty("EditButtons", root.Transform, new Vector3(0, e.buttonHeight, 0));
+        var button = SceneKit.Empty("EditButton", holder.Transform);
         button.Tag = Dragable;
         button.Layer = SceneLayers.EditButton;
         SceneKit.Collider(button, Vector3.Zero, new Vector3(0.75f));
@@ -117,7 +118,7 @@ public static class RoomItems
             objectDisplayImages = shown,
             editableButtonImage = badge.GameObject,
         };
-        item.editableButtons = buttons;
+        item.editableButtons = button;
         var b = ModelLibrary.LocalBounds(variants[0]!);
         (item.camera1Transform, item.camera2Transform) = views.Facing(root.Transform.Position + b.Center, root.Name);
         return item;

@@ -12,8 +12,9 @@ public class StartupFlowTests
         Assert.NotNull(MaxAdManager.Instance);
         Assert.NotNull(RemoteConfig_Script.Instance);
         Assert.NotNull(VELT_SoundManager.instance);
+        // The hub's first run moves on to the tutorial room by itself, so the hub is seen on the way.
+        Assert.True(f.Host.RunUntil(() => SceneInfo.ActiveName == BuildList.Hub, maxSeconds: 60f));
         f.Host.RunSeconds(60f);
-        Assert.Equal(BuildList.Hub, SceneInfo.ActiveName);
         Assert.Same(f.Ads, MaxAdManager.Instance);
         var events = f.JsonLines(AttributionSdk.FileName);
         Assert.Contains(events, l => l.Contains("\"af_inters_Api_Called\"", StringComparison.Ordinal));

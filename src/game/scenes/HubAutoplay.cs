@@ -1,0 +1,118 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>
+/// The built-in player of the hub. After the first run it renovates the open section through the pointer: taps the
+/// old items away, unlocks items with stars, buys the cheapest new look it can pay for (or keeps the old one) and
+/// chooses it, and goes off to play a room when it runs out of stars.
+/// </summary>
+public static class HubAutoplay
+{
+    public const float MaxSeconds = 900f;
+
+    /// <summary>Pause after each action, and longer after a star unlock, whose buttons show 2 s later.</summary>
+    private const float Beat = 0.6f;
+    private const float StarBeat = 2.6f;
+
+    /// <summary>Stars the star button spends.</summary>
+    private const int StarsPerUnlock = 3;
+
+    public static IEnumerator Play(AutoplayBot bot)
+    {
+        yield return FirstRunAutoplay.Play(bot);
+        var giveUpAt = Time.RealtimeSinceStartup + MaxSeconds;
+        while (Time.RealtimeSinceStartup < giveUpAt)
+        {
+            var gm = GameManager.instance;
+            var ui = UIManager.instance;
+            var step = gm != null && ui != null && gm.rooms != null ? Step(bot, gm, gm.rooms, ui) : null;
+            if (step == null)
+            {
+                yield return null;
+                continue;
+            }
+            yield return step;
+            yield return bot.Wait(gm!.starbtn ? StarBeat : Beat);
+        }
+    }
+
+    private static IEnumerator? Step(AutoplayBot bot, GameManager gm, VELT_LevelHandler home, UIManager ui)
+    {
+        if (Engine.Current.Sdk.Views.Slots.Any(s => s.IsVisible && s.CollapseButton != null))
+        {
+            return AdsAutoplay.FoldBanners(bot);
+        }
+        if (Shown(ui.notEnoughCoinsPanel))
+        {
+            return null;
+        }
+        if (Shown(ui.editableBar))
+        {
+            return PickLook(bot, gm, ui);
+        }
+        if (gm.CurrentState == GameState.RemoveItems)
+        {
+            var old = home.removeItem.FirstOrDefault(r => r != null && r.ActiveInHierarchy);
+            var handle = old != null ? old.GetComponentInChildren<BoxCollider>() : null;
+            return handle != null && Settled(gm) ? bot.TapWorld(handle.Bounds.Center) : null;
+        }
+        if (gm.CurrentState != GameState.EditItems || !Settled(gm))
+        {
+            return null;
+        }
+        var ready = home.level_EditableItems.FirstOrDefault(i => i != null && !i.editableItemsData.isEditingDone && Shown(i.editableButtons));
+        var button = ready != null ? VELT_ObjectsManager.EditButtonOf(ready) : null;
+        if (button != null && button.ActiveInHierarchy)
+        {
+            return bot.TapWorld(button.Transform.Position);
+        }
+        if (Shown(ui.starButton) && !gm.starbtn && VELT_Pref.TotalStars() >= StarsPerUnlock)
+        {
+            return bot.Click(ui.starButton!.GetComponent<UiButton>()!);
+        }
+        if (Shown(ui.playButtons) && !gm.starbtn && VELT_Pref.TotalStars() < StarsPerUnlock)
+        {
+            return bot.Click(ui.playButtons!.GetComponent<UiButton>()!);
+        }
+        return null;
+    }
+
+    // Buys the cheapest new look the wallet allows and chooses it; with too few gems it keeps the look the item has.
+    private static IEnumerator? PickLook(AutoplayBot bot, GameManager gm, UIManager ui)
+    {
+        var item = gm.vELT_ObjectsManager;
+        if (item == null)
+        {
+            return null;
+        }
+        var prices = item.editableItemsData.objectPrices;
+        var owned = Enumerable.Range(0, prices.Length).Where(k => k < ui.buyItemButtons.Length && !Shown(ui.buyItemButtons[k])).ToList();
+        var affordable = Enumerable.Range(1, Math.Max(0, prices.Length - 1)).Where(k => prices[k] <= VELT_Pref.TotalGems()).OrderBy(k => prices[k]).ToList();
+        var boughtNew = owned.Where(k => k > 0).ToList();
+        if (boughtNew.Count == 0 && affordable.Count > 0)
+        {
+            return bot.Click(ui.buyItemButtons[affordable[0]]!.GetComponent<UiButton>()!);
+        }
+        var choice = boughtNew.Count > 0 ? boughtNew[0] : 0;
+        var slot = ui.editableBar!.GetComponent<EditingBarSlots>()!.chooseButtons[choice];
+        return slot != null ? bot.Click(slot.GetComponent<UiButton>()!) : null;
+    }
+
+    private static Vector3 lastView;
+
+    /// <summary>The view has stopped gliding, so a tap lands where the player aims.</summary>
+    private static bool Settled(GameManager gm)
+    {
+        if (gm.smoothcamera == null)
+        {
+            return true;
+        }
+        var p = gm.smoothcamera.Transform.Position;
+        var still = Vector3.DistanceSquared(p, lastView) < 1e-6f;
+        lastView = p;
+        return still;
+    }
+
+    private static bool Shown(GameObject? go) => go != null && go.ActiveInHierarchy;
+}

@@ -1,0 +1,132 @@
+namespace Game;
+
+/// <summary>
+/// Builds the hub, the main interior, from its content: one big room whose sections each have old items to remove
+/// and items to restyle, a padlock over every section still locked, the character and the first-run arrival.
+/// </summary>
+public static class HubScene
+{
+    /// <summary>Margin around a section's items for its locked-floor shade.</summary>
+    private const float LockMargin = 1.1f;
+
+    public static void Build() => Build(MakeoverContent.Current.Hub, MakeoverContent.Current.RoomsNames);
+
+    public static GameManager Build(HubContent hub, IReadOnlyList<string> roomsNames)
+    {
+        RoomShell.Build(hub.shell);
+        var world = SceneKit.Empty("Interactive").Transform;
+        var spots = SceneKit.Empty("Points").Transform;
+        // The bar draws these as pictures; inactive, they stay out of the room.
+        var pictures = SceneKit.Empty("Bar Pictures").Transform;
+        pictures.GameObject.SetActive(false);
+        foreach (var d in hub.decor)
+        {
+            RoomPoints.Pose(ModelLibrary.Build(d.model, RoomPoints.Colour(d), parent: world), d);
+        }
+        if (hub.terraceDoor is { } door)
+        {
+            var glass = ModelLibrary.Build(door.model, RoomPoints.Colour(door), parent: world, objectName: "Terrace Door");
+            RoomPoints.Pose(glass, door);
+            RoomItems.Fit(glass, minSize: 0.3f);
+            glass.AddComponent<SceneDoor>().scene = BuildList.Terrace;
+        }
+
+        var host = new GameObject("GameManager");
+        var gm = host.AddComponent<GameManager>();
+        var drag = host.AddComponent<VELT_DragAndDrop>();
+        var level = SceneKit.Empty("Home").AddComponent<VELT_LevelHandler>();
+        level.isMainInterior = true;
+        var views = new ViewRig(hub.camera, spots);
+        var sections = new Sections[hub.sections.Count];
+        var sectionViews = new Transform?[hub.sections.Count];
+        var characterSpots = new Transform?[hub.sections.Count];
+        for (var s = 0; s < hub.sections.Count; s++)
+        {
+            var content = hub.sections[s];
+            var section = new Sections();
+            for (var i = 0; i < content.oldItems.Count; i++)
+            {
+                section.removeableItems.Add(RoomItems.OldItem(content.oldItems[i], i, world, views));
+            }
+            for (var i = 0; i < content.editables.Count; i++)
+            {
+                var item = RoomItems.Editable(content.editables[i], i, world, pictures, views, mainInterior: true);
+                // The star unlock shows the buttons; until then they stay hidden.
+                item.editableButtons.Show(false);
+                item.chrTransform = SceneKit.Empty(item.Name + "Chr", spots, BesideOf(item)).Transform;
+                section.editableItems.Add(item);
+                level.editableItemsDummyList.Add(item);
+            }
+            section.sectionLockImage = LockPicture(content, s, world);
+            sections[s] = section;
+            sectionViews[s] = SceneKit.Empty("SectionView" + s, spots, RoomPoints.Vec(content.camera.position)).Transform;
+            characterSpots[s] = SceneKit.Empty("SectionChr" + s, spots, RoomPoints.Vec(content.character)).Transform;
+        }
+        level.sections = sections;
+
+        var ui = MakeoverHud.Build(mainInterior: true);
+        var points = HubTutorialBuilder.Points.FromHub(hub) with { HideDuringTutorial = [ui.GameObject] };
+        var tutorial = HubTutorialBuilder.Build(points);
+
+        gm.isMainInterior = true;
+        gm.isDebuggingMode = Application.IsDevelopment;
+        gm.vELT_DragAndDrop = drag;
+        gm.smoothcamera = tutorial.Carrier;
+        gm._chrcontroller = tutorial.Character;
+        gm.ingamecharacter = tutorial.Character.GameObject;
+        gm.rooms = level;
+        gm.totalRooms = [level];
+        gm.roomsNames = [.. roomsNames];
+        gm.SectionCamPosition = sectionViews;
+        gm.playersectionpos = characterSpots;
+        gm.particles = new ParticlesUsed
+        {
+            clickBoopParticles = [Boop(world)],
+        };
+        drag.gM = gm;
+        drag.MainCamera = tutorial.GameCamera;
+        drag.movementPlane = SceneLayers.MovementPlane;
+        drag.avoidLayerMask = SceneLayers.Avoid;
+        drag.placementLayerMask = SceneLayers.Placement;
+
+        var root = ui.Transform;
+        var slots = hub.sections.SelectMany(s => s.editables).Max(e => e.variants.Count);
+        MakeoverControls.EditingBar(ui, gm, root, slots, mainInterior: true);
+        MakeoverControls.HubButtons(ui, gm, root);
+        return gm;
+    }
+
+    /// <summary>Where the character stands to admire an item: beside it, so she never hides it from the camera.</summary>
+    private static Vector3 BesideOf(VELT_ObjectsManager item)
+    {
+        var p = item.Transform.Position;
+        return new Vector3(p.X + 1.4f, 0, p.Z + 0.2f);
+    }
+
+    /// <summary>A grey shade over the section's floor with a padlock floating above it.</summary>
+    private static GameObject LockPicture(SectionContent section, int index, Transform parent)
+    {
+        var points = section.oldItems.Select(o => RoomPoints.Vec(o.at)).Concat(section.editables.Select(e => RoomPoints.Vec(e.at))).ToList();
+        var min = points.Aggregate(Vector3.Min) - new Vector3(LockMargin, 0, LockMargin);
+        var max = points.Aggregate(Vector3.Max) + new Vector3(LockMargin, 0, LockMargin);
+        var root = SceneKit.Empty("SectionLock" + index, parent);
+        var shade = SceneKit.Part("Shade", root.Transform, MeshShape.Cube, new Vector3((min.X + max.X) / 2, 0.02f, (min.Z + max.Z) / 2), new Vector3(max.X - min.X, 0.02f, max.Z - min.Z), Palette.Old);
+        shade.Alpha = 0.55f;
+        shade.Lit = false;
+        var padlock = ModelLibrary.Build("Padlock", parent: root.Transform);
+        padlock.Transform.Position = RoomPoints.Vec(section.lockAt);
+        padlock.Transform.LocalScale = new Vector3(2.2f);
+        padlock.AddComponent<FaceCamera>();
+        padlock.AddComponent<HintPulse>();
+        return root;
+    }
+
+    private static ParticleEffect Boop(Transform parent)
+    {
+        var effect = SceneKit.Empty("Boop", parent).AddComponent<ParticleEffect>();
+        effect.Count = 10;
+        effect.Speed = 0.6f;
+        effect.Shape = MeshShape.Sphere;
+        return effect;
+    }
+}

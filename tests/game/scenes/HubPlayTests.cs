@@ -1,0 +1,39 @@
+using Platform;
+
+namespace Game.Tests;
+
+public class HubPlayTests
+{
+    [Fact]
+    public void Autoplay_FinishesTheFirstSection_AndARestartKeepsWhatWasDone()
+    {
+        using var f = new GameFixture(autoplay: true);
+        // A returning player with a room behind them: the first run is over and the wallet can pay a section.
+        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
+        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        Prefs.SetInt(MakeoverKeys.First, 1);
+        VELT_Pref.AddGems(30);
+        VELT_Pref.AddStars(9);
+        f.Load(BuildList.Hub);
+
+        Assert.True(f.Host.RunUntil(() => GameFixture.Int("isSectionLocked1") == 1, maxSeconds: 200f), "section 0 did not open the next one");
+        Assert.Equal(1, GameFixture.Int(VELT_Pref.CurrentSection));
+        var section = GameFixture.Room.sections[0];
+        var removed = section.removeableItems.Select(i => i.itemData!.itemName).ToList();
+        var chosen = section.editableItems.ToDictionary(i => i.itemData!.itemName, i => GameFixture.Int(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, i.itemData!.itemName)));
+        Assert.All(removed, n => Assert.Equal(1, GameFixture.Int(VELT_Pref.Key(VELT_Pref.isRemovedItem, n))));
+        Assert.Contains(chosen.Values, k => k > 0);
+        Assert.Equal(0, GameFixture.Int("totalStars"));
+
+        f.Start();
+        f.Load(BuildList.Hub);
+        var again = GameFixture.Room.sections[0];
+        Assert.All(again.removeableItems, i => Assert.False(i.GameObject.ActiveInHierarchy));
+        Assert.All(again.editableItems, i =>
+        {
+            var shown = Array.FindIndex(i.editableItemsData.objects, v => v!.ActiveSelf);
+            Assert.Equal(chosen[i.itemData!.itemName], shown);
+            Assert.Single(i.editableItemsData.objects, v => v!.ActiveSelf);
+        });
+    }
+}
