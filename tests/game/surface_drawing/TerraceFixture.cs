@@ -8,9 +8,13 @@ internal sealed class TerraceFixture : IDisposable
 {
     public string DataDir { get; } = Path.Combine(Path.GetTempPath(), "terrace-" + Guid.NewGuid().ToString("N"));
 
-    public HeadlessHost Start(bool dev = false)
+    public HeadlessHost Start(bool dev = false, bool autoplay = false)
     {
         var host = new HeadlessHost(new EngineOptions { DataDir = DataDir, Dev = dev });
+        if (autoplay)
+        {
+            host.Engine.Autoplay = new AutoplayBot(host.Engine);
+        }
         GameSetup.Configure(host.Engine);
         host.LoadScene(BuildList.Terrace);
         host.Step(2);

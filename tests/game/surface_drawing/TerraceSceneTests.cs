@@ -30,6 +30,19 @@ public class TerraceSceneTests
     }
 
     [Fact]
+    public void TheBuiltInPlayer_RearrangesTheTerrace_ThroughTheInput_AndGoesBackToTheHub()
+    {
+        using var fixture = new TerraceFixture();
+        using var host = fixture.Start(autoplay: true);
+        var tableTop = TerraceFixture.Surface("Table top");
+        var can = TerraceFixture.Drawable("Watering Can");
+        Assert.True(host.RunUntil(() => can.LastCorrectSurface == tableTop, 20f));
+        Assert.True(host.RunUntil(() => SceneInfo.ActiveName == BuildList.Hub, 30f));
+        Assert.True(Prefs.HasKey("Watering Can_SaveDataPosX"));
+        Assert.True(Prefs.HasKey("Gloves_PegX"));
+    }
+
+    [Fact]
     public void AfterARestart_EachDecorationStillBelongsToTheSurfaceItWasLeftOn()
     {
         using var fixture = new TerraceFixture();
