@@ -102,6 +102,36 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void ACrowdSettlesAsleep_ABodyLandingOnASleeperLeavesItBe_AndAHardPushWakesIt()
+    {
+        var crowd = new List<Rigidbody>();
+        Rigidbody? bottom = null;
+        using var host = EngineFixture.WithScene(() =>
+        {
+            Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+            bottom = Box("Bottom", new Vector3(0, 0.5f, 0), Vector3.One).GameObject.AddComponent<Rigidbody>();
+            for (var i = 0; i < 12; i++)
+            {
+                // Overlapping boxes dropped side by side and on top of one another, as a scatter of goods falls.
+                var at = new Vector3(-1.5f + i % 4 * 0.9f, 1.2f + i / 4 * 0.9f, i % 3 * 0.2f);
+                crowd.Add(Box("Box", at, Vector3.One).GameObject.AddComponent<Rigidbody>());
+            }
+        });
+        host.RunSeconds(6);
+        Assert.All(crowd.Append(bottom!), b => Assert.True(b.IsSleeping, $"{b.Name} at {b.Transform.Position} is awake"));
+
+        var settled = bottom!.Transform.Position;
+        var dropped = Box("Dropped", new Vector3(0, 4, 0), Vector3.One).GameObject.AddComponent<Rigidbody>();
+        host.RunSeconds(2);
+        Assert.True(dropped.Transform.Position.Y > settled.Y);
+        Assert.Equal(settled, bottom.Transform.Position);
+
+        var thrown = Box("Thrown", settled + new Vector3(-3, 0, 0), Vector3.One).GameObject.AddComponent<Rigidbody>();
+        thrown.AddForce(new Vector3(12, 0, 0), ForceMode.VelocityChange);
+        Assert.True(host.RunUntil(() => crowd.Append(bottom).Any(b => !b.IsSleeping), 1f));
+    }
+
+    [Fact]
     public void IgnoredLayers_PassThroughEachOther()
     {
         Rigidbody? body = null;

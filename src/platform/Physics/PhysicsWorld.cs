@@ -192,6 +192,9 @@ public sealed class PhysicsWorld
     // How far a box may move within one step and still be found by the sweep.
     private const float SweepMargin = 0.5f;
 
+    /// <summary>A push shorter than this (squared, 2.5 cm) does not move a sleeping body: one step of a resting crowd.</summary>
+    private const float NudgeSquared = 0.025f * 0.025f;
+
     private Entry[] entries = [];
     private int entryCount;
     private float widest;
@@ -372,14 +375,20 @@ public sealed class PhysicsWorld
                     continue;
                 }
                 var otherBody = e.Body;
-                var movable = otherBody is not null && !otherBody.IsKinematic;
+                // A sleeping body holds like the floor against one resting on it or leaning on it by a hair, so a
+                // settled pile neither sinks nor keeps waking itself.
+                var sleeperHolds = otherBody is not null && otherBody.IsSleeping && (push.Y > 0 || push.LengthSquared() < NudgeSquared);
+                var movable = otherBody is not null && !otherBody.IsKinematic && !sleeperHolds;
                 var share = movable ? 0.5f : 1f;
                 body.Transform.Position += push * share;
                 a = own.Bounds;
                 if (movable)
                 {
                     otherBody!.Transform.Position -= push * share;
-                    otherBody.Wake();
+                    if (otherBody.IsSleeping)
+                    {
+                        otherBody.Wake();
+                    }
                     e.Bounds = other.Bounds;
                 }
                 var n = Vector3.Normalize(push);
