@@ -160,8 +160,27 @@ public sealed partial class VELT_DragAndDrop : Component
             return;
         }
         cubeTransform.Position += new Vector3(0, PickUpLift, 0);
-        // Picked up, a new item counts as touching an obstacle until it is seen leaving one.
-        isRight = true;
+        // Picked up inside an obstacle, a new item counts as touching it until it is seen leaving. Set blindly, the
+        // flag would never clear for an item that touches nothing, and a placed item could never be moved again.
+        isRight = OverlapsObstacle(cubeTransform);
+    }
+
+    private bool OverlapsObstacle(Transform held)
+    {
+        var own = held.GetComponent<Collider>();
+        if (own == null)
+        {
+            return false;
+        }
+        var b = own.Bounds;
+        foreach (var c in Physics.OverlapBox(b.Center, b.Extents, Quaternion.Identity, avoidLayerMask))
+        {
+            if (c.IsActiveAndEnabled && c.Transform != held && !c.Transform.IsChildOf(held))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void PickUp(Transform touched)

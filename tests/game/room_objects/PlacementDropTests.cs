@@ -103,21 +103,27 @@ public class PlacementDropTests
         Assert.All(item.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(1f, r.Alpha));
     }
 
-    [Fact]
-    public void PlacedItem_MovedToAnotherFreeCell_ReleasesTheOldCells()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // it counts as touching the obstacle until it is dragged clear
+    public void PlacedItem_MovedToAnotherFreeCell_ReleasesTheOldCells(bool obstacleBeside)
     {
         using var room = new RoomFixture(GameState.BoxOpenning);
         var item = room.PresentItem();
         DragOntoCell(room, item, Cell);
         room.Release();
         room.Host.RunSeconds(0.3f);
+        if (obstacleBeside)
+        {
+            room.Wall.Transform.Position = Cell + new Vector3(0.8f, 0, -0.1f);
+            room.Wall.Transform.LocalScale = new Vector3(1, 1, 0.5f);
+        }
 
-        // An obstacle beside the placed item: it counts as touching one until it is dragged clear.
-        room.Wall.Transform.Position = Cell + new Vector3(0.8f, 0, -0.1f);
-        room.Wall.Transform.LocalScale = new Vector3(1, 1, 0.5f);
         var newCell = new Vector3(2, 1, 3);
-        DragOntoCell(room, item, newCell);
+        room.Press(room.At(item));
         Assert.Empty(VELT_DragAndDrop.occupiedGridPositions);
+        Assert.Equal(obstacleBeside, room.Dnd.isRight);
+        room.DragTo(room.At(RoomFixture.OnTable(newCell.X, newCell.Z)), holdSeconds: 2f);
         Assert.True(Om(item).isPlaced);
         room.Release();
         room.Host.RunSeconds(0.25f);
