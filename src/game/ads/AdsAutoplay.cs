@@ -26,6 +26,13 @@ public static class AdsAutoplay
         }
     }
 
+    /// <summary>Waits out a full-screen ad and folds the banners, as a player does before a press.</summary>
+    private static IEnumerator BeforePress(AutoplayBot bot)
+    {
+        yield return new WaitWhile(() => Engine.Current.Sdk.FullScreen.IsShowing);
+        yield return FoldBanners(bot);
+    }
+
     private static IEnumerator PlayAdsTesting(AutoplayBot bot)
     {
         yield return new WaitUntil(() => Time.RealtimeSinceStartup >= LoadWindow);
@@ -36,7 +43,7 @@ public static class AdsAutoplay
         }
         foreach (var button in grid.GetComponentsInChildren<UiButton>())
         {
-            yield return FoldBanners(bot);
+            yield return BeforePress(bot);
             yield return bot.Click(button);
             yield return AfterPress(bot);
         }
@@ -44,12 +51,12 @@ public static class AdsAutoplay
 
     private static IEnumerator PlayGameplayScreen(AutoplayBot bot)
     {
-        foreach (var name in new[] { "Pause", "Resume", "Video" })
+        foreach (var name in new[] { "Pause", "Resume", "Video", "Home" })
         {
             yield return bot.Wait(1f);
             if (GameObject.Find(name)?.GetComponent<UiButton>() is { } button)
             {
-                yield return FoldBanners(bot);
+                yield return BeforePress(bot);
                 yield return bot.Click(button);
                 yield return AfterPress(bot);
             }
