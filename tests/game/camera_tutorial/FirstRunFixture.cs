@@ -49,13 +49,17 @@ internal sealed class FirstRunFixture : IDisposable
     public bool RunUntilPanel(float seconds = 20f) => Host.RunUntil(() => Panel.ActiveInHierarchy, seconds);
 
     /// <summary>Reads the open list to its end through the next button, returning the lines shown.</summary>
-    public List<string> ReadList()
+    public List<string> ReadList() => ReadList(Host, Hub.Dialogue);
+
+    /// <summary>Reads a dialogue's open list to its end through its next button, returning the lines shown.</summary>
+    public static List<string> ReadList(HeadlessHost host, DialogueSystem dialogue)
     {
+        var panel = dialogue.dialoguePanel!;
         var shown = new List<string>();
-        while (Panel.ActiveInHierarchy && shown.Count < 50)
+        while (panel.ActiveInHierarchy && shown.Count < 50)
         {
-            shown.Add(Line);
-            Host.Click(Next);
+            shown.Add(dialogue.dialogueText!.Text);
+            host.Click(panel.GetComponentInChildren<UiButton>()!);
         }
         return shown;
     }

@@ -1,0 +1,40 @@
+using Platform;
+
+namespace Game.Tests;
+
+/// <summary>The first run in the game's own hub, with its makeover controller, display and built-in player.</summary>
+public sealed class RealHubFirstRunTests
+{
+    private static DialogueSystem Dialogue => DialogueSystem.instance!;
+
+    private static bool PanelOpen => Dialogue.dialoguePanel!.ActiveInHierarchy;
+
+    [Fact]
+    public void FromAnEmptyStore_TheBuiltInPlayerPlaysTheFirstRunIntoTheTutorialRoom()
+    {
+        using var f = new GameFixture(autoplay: true);
+        f.Load(BuildList.Hub);
+        Assert.True(f.Host.RunUntil(() => SceneInfo.ActiveName == BuildList.Tutorial, 120f));
+        Assert.Equal(2, GameFixture.Int(TutorailState.chrtutorialKey));
+        Assert.Equal(2, GameFixture.Int(DialogueSystem.currentListIndexKey));
+    }
+
+    [Fact]
+    public void ClosedDuringTheSecondWalk_TheHubResumesWithTheSecondList()
+    {
+        using var f = new GameFixture();
+        f.Load(BuildList.Hub);
+        Assert.True(f.Host.RunUntil(() => PanelOpen, 30f));
+        var lists = Dialogue.allDialogues;
+        Assert.Equal(lists[0].dialogues, FirstRunFixture.ReadList(f.Host, Dialogue));
+        f.Host.Step(5);
+        Assert.Equal(1, GameFixture.Int(TutorailState.chrtutorialKey));
+
+        f.Start();
+        f.Load(BuildList.Hub);
+        Assert.False(TutorailState.instance!.tutorialcar!.ActiveInHierarchy);
+        Assert.True(f.Host.RunUntil(() => PanelOpen, 30f));
+        Assert.Equal(lists[1].dialogues, FirstRunFixture.ReadList(f.Host, Dialogue));
+        Assert.True(f.Host.RunUntil(() => SceneInfo.ActiveName == BuildList.Tutorial, 10f));
+    }
+}
