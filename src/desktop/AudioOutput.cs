@@ -18,6 +18,7 @@ internal sealed unsafe class AudioOutput : IDisposable
     private int readAt;
     private int count;
     private bool primed;
+    private bool deviceOpen;
 
     public AudioOutput(Engine engine)
     {
@@ -29,6 +30,7 @@ internal sealed unsafe class AudioOutput : IDisposable
             engine.Log.Info("No audio device: the game plays silently");
             return;
         }
+        deviceOpen = true;
         Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
         stream = Raylib.LoadAudioStream((uint)engine.Audio.SampleRate, 32, 1);
         if (!Raylib.IsAudioStreamValid(stream))
@@ -96,6 +98,9 @@ internal sealed unsafe class AudioOutput : IDisposable
             engine.Audio.Sink = null;
             Raylib.UnloadAudioStream(stream);
         }
-        Raylib.CloseAudioDevice();
+        if (deviceOpen)
+        {
+            Raylib.CloseAudioDevice();
+        }
     }
 }

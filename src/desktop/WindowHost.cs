@@ -67,10 +67,8 @@ internal sealed class WindowHost
             {
                 return RawBench.Run(engine, renderer, options.Frames ?? 600, output);
             }
-            var ui = new UiPainter(engine.Log, text, previews);
-            var overlays = new ScreenOverlays(text);
-            var frameOverlay = new FrameOverlay(text);
-            return Loop(renderer, ui, overlays, frameOverlay, previews, text, audio);
+            var painters = new Painters(renderer, new UiPainter(engine.Log, text, previews), new ScreenOverlays(text), new FrameOverlay(text), previews, text);
+            return Loop(painters, audio);
         }
         finally
         {
@@ -78,8 +76,13 @@ internal sealed class WindowHost
         }
     }
 
-    private int Loop(Renderer renderer, UiPainter ui, ScreenOverlays overlays, FrameOverlay frameOverlay, PreviewPainter previews, TextPainter text, AudioOutput audio)
+    /// <summary>Everything that draws one frame.</summary>
+    private sealed record Painters(Renderer Renderer, UiPainter Ui, ScreenOverlays Overlays, FrameOverlay FrameOverlay, PreviewPainter Previews, TextPainter Text);
+
+    private int Loop(Painters painters, AudioOutput audio)
     {
+        var renderer = painters.Renderer;
+        var frameOverlay = painters.FrameOverlay;
         // The bots press through the scripted source; the player through the window.
         if (engine.Autoplay is null && engine.Input.Source == engine.Input.Scripted && !options.Monkey)
         {
@@ -90,8 +93,18 @@ internal sealed class WindowHost
         var last = clock.Elapsed.TotalSeconds;
         var frame = 0;
         var libraryShots = 0;
+        var shotTaken = false;
+        var shotSaved = false;
         var minimised = false;
-        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && (options.Frames is not { } n || frame < n))
+        var interrupted = false;
+        void OnCancel(object? sender, ConsoleCancelEventArgs e)
+        {
+            // Ctrl-C in the terminal closes the window the orderly way: last picture, statistics, store.
+            e.Cancel = true;
+            interrupted = true;
+        }
+        Console.CancelKeyPress += OnCancel;
+        while (!interrupted && !Raylib.WindowShouldClose() && !engine.QuitRequested && (options.Frames is not { } n || frame < n))
         {
             var frameStart = clock.Elapsed.TotalSeconds;
             var delta = frame == 0 ? FrameSeconds : frameStart - last;
@@ -115,24 +128,16 @@ internal sealed class WindowHost
             var updateMs = Stopwatch.GetElapsedTime(updateStart).TotalMilliseconds;
 
             var renderStart = Stopwatch.GetTimestamp();
-            renderer.ResetCounters();
-            var list = engine.Ui.CollectDrawList();
-            PreviewPainter.CollectRoots(list, previewRoots);
-            previews.Render(list);
-            Raylib.BeginDrawing();
-            DrawWorld(renderer);
-            ui.Draw(list);
-            overlays.Draw(engine);
-            frameOverlay.Draw();
-            text.EndFrame();
-            var lastFrame = options.Frames is { } total && frame == total - 1;
+            DrawFrame(painters);
             if (screenshotNow)
             {
                 SaveScreenshot(Path.Combine(options.DataDir, $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png"), announce: true);
             }
+            var lastFrame = options.Frames is { } total && frame == total - 1;
             if (lastFrame && options.Screenshot is { } file)
             {
-                SaveScreenshot(file, announce: false);
+                shotSaved = SaveScreenshot(file, announce: false);
+                shotTaken = true;
             }
             Raylib.EndDrawing();
             if (screenshotNow)
@@ -148,12 +153,35 @@ internal sealed class WindowHost
             frame++;
             Pace(clock, frameStart);
         }
+        Console.CancelKeyPress -= OnCancel;
+        if (options.Screenshot is { } finalShot && !shotTaken)
+        {
+            // The window was closed or the game quit before the frame count: the picture is one more frame.
+            DrawFrame(painters);
+            shotSaved = SaveScreenshot(finalShot, announce: false);
+            Raylib.EndDrawing();
+        }
         engine.Log.Info($"Window closed after {frame} frames in {engine.Scenes.Active.Name}");
         if (profiler is not null)
         {
             output.Write(profiler.Report($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {engine.Scenes.Active.Name}", rendered: true));
         }
-        return 0;
+        return options.Screenshot is null || shotSaved ? 0 : Launcher.Fatal;
+    }
+
+    /// <summary>Draws the 3D view, the interface and the overlays; the caller ends the drawing.</summary>
+    private void DrawFrame(Painters p)
+    {
+        p.Renderer.ResetCounters();
+        var list = engine.Ui.CollectDrawList();
+        PreviewPainter.CollectRoots(list, previewRoots);
+        p.Previews.Render(list);
+        Raylib.BeginDrawing();
+        DrawWorld(p.Renderer);
+        p.Ui.Draw(list);
+        p.Overlays.Draw(engine);
+        p.FrameOverlay.Draw();
+        p.Text.EndFrame();
     }
 
     private void DrawWorld(Renderer renderer)
@@ -191,7 +219,7 @@ internal sealed class WindowHost
     }
 
     /// <summary>Saves what has been drawn so far this frame as PNG.</summary>
-    private void SaveScreenshot(string path, bool announce)
+    private bool SaveScreenshot(string path, bool announce)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -209,15 +237,15 @@ internal sealed class WindowHost
                 {
                     engine.Ui.ShowToast("Screenshot saved", false);
                 }
+                return true;
             }
-            else
-            {
-                engine.Log.Error($"Screenshot could not be written: {path}");
-            }
+            engine.Log.Error($"Screenshot could not be written: {path}");
+            return false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             engine.Log.Error($"Screenshot could not be written: {path} ({ex.Message})");
+            return false;
         }
         finally
         {
