@@ -7,9 +7,6 @@ namespace Game;
 /// </summary>
 public static class TerraceScene
 {
-    /// <summary>Takes the player to the terrace (the hub's way in).</summary>
-    public static void Open() => Loading.LoadScene(BuildList.Terrace);
-
     public static void Build()
     {
         var camera = SceneKit.Camera(new Vector3(0, 6.4f, -5.6f), new Vector3(0, 1f, 2.9f), 58f);

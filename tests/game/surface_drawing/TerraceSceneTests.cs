@@ -30,6 +30,21 @@ public class TerraceSceneTests
     }
 
     [Fact]
+    public void TheHubsGlassDoor_LeadsToTheTerrace_AndItsHomeButtonBack()
+    {
+        using var fixture = new TerraceFixture();
+        using var host = fixture.Start();
+        host.Engine.Scenes.LoadScene(BuildList.Hub);
+        host.Step(3);
+        var door = GameObject.Find("Terrace Door")!.GetComponent<Collider>()!;
+        host.Tap(host.ScreenPointOf(door.Bounds.Center));
+        Assert.True(host.RunUntil(() => SceneInfo.ActiveName == BuildList.Terrace, 5f));
+        host.Step(2);
+        host.Click(GameObject.Find("Back")!.GetComponent<UiButton>()!);
+        Assert.True(host.RunUntil(() => SceneInfo.ActiveName == BuildList.Hub, 5f));
+    }
+
+    [Fact]
     public void TheBuiltInPlayer_RearrangesTheTerrace_ThroughTheInput_AndGoesBackToTheHub()
     {
         using var fixture = new TerraceFixture();
