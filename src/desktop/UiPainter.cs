@@ -31,14 +31,10 @@ internal sealed class UiPainter
         this.previews = previews;
     }
 
-    /// <summary>Shapes drawn this frame (each is a few triangles in one batch).</summary>
-    public int Elements { get; private set; }
-
     public void Draw(IReadOnlyList<UiGraphic> list)
     {
         screenHeight = Raylib.GetScreenHeight();
         scale = Canvas.ScaleFactor;
-        Elements = 0;
         // Icons are free-form triangles of either winding; a frame without a 3D view has not turned culling off.
         Rlgl.DisableBackfaceCulling();
         for (var i = 0; i < list.Count; i++)
@@ -62,7 +58,6 @@ internal sealed class UiPainter
                     DrawText(label, greyed);
                     break;
             }
-            Elements++;
         }
     }
 
