@@ -89,6 +89,9 @@ public static class HubTutorialBuilder
         var spot1 = SceneKit.Empty("ChrSpot1", null, points.Spot1).Transform;
         var spot2 = SceneKit.Empty("ChrSpot2", null, points.Spot2).Transform;
         var girl = GirlModel.Build("Character", null, points.Spot2);
+        // Waiting in the hub she faces the player's view, not the back wall.
+        var toView = points.CameraPosition - points.Spot2;
+        girl.Transform.Rotation = MathUtil.LookRotation(new Vector3(toView.X, 0, toView.Z), Vector3.UnitY);
         girl.AddComponent<PopIn>();
         var character = girl.AddComponent<CharacterMovement>();
         character.transform1 = spot1;
