@@ -269,7 +269,7 @@ public sealed partial class GameManager
             {
                 if (Prefs.GetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, ItemName(item), k)) == 1)
                 {
-                    variants[k].Show(true);
+                    ShowVariant(k);
                     break;
                 }
                 variants[k].Show(false);

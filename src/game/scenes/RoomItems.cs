@@ -8,11 +8,15 @@ public static class RoomItems
 {
     public const string Dragable = "Dragable";
 
+    /// <summary>Trash is drawn a little larger than life so it reads from the room's height.</summary>
+    private const float TrashScale = 1.35f;
+
     /// <summary>A piece of trash on the floor with its start spot and a dashed guide line to the box.</summary>
     public static VELT_ObjectsManager Trash(TrashContent t, int index, Vector3 dropPoint, Transform parent, Transform spots)
     {
         var go = ModelLibrary.Build(t.model, RoomPoints.Colour(t), parent: parent, objectName: "Trash" + index);
         RoomPoints.Pose(go, t, floorPoint: true);
+        go.Transform.LocalScale = new Vector3(TrashScale);
         go.Tag = Dragable;
         Fit(go, minSize: 0.45f);
         var spot = SceneKit.Empty("TrashSpot" + index, spots);

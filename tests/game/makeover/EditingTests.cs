@@ -1,0 +1,163 @@
+using Platform;
+
+namespace Game.Tests;
+
+public class EditingTests
+{
+    /// <summary>The hub after the first run with the first section's old items gone, so its first item is offered.</summary>
+    private static GameFixture Hub(int stars, int gems, int first)
+    {
+        var f = new GameFixture();
+        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
+        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        Prefs.SetInt(MakeoverKeys.First, first);
+        VELT_Pref.AddStars(stars);
+        VELT_Pref.AddGems(gems);
+        foreach (var old in MakeoverContent.Current.Hub.sections[0].oldItems)
+        {
+            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isRemovedItem, old.itemName!), 1);
+        }
+        f.Load(BuildList.Hub);
+        f.Host.RunSeconds(1f);
+        return f;
+    }
+
+    private static void FoldBanners(GameFixture f)
+    {
+        foreach (var slot in f.Host.Engine.Sdk.Views.Slots.Where(s => s.IsVisible && s.CollapseButton != null))
+        {
+            f.Host.Click(slot.CollapseButton!);
+        }
+    }
+
+    private static int Shown(VELT_ObjectsManager item) => Array.FindIndex(item.editableItemsData.objects, v => v!.ActiveSelf);
+
+    [Fact]
+    public void Hub_StarUnlockSpendsOnce_ThenBuyingTakesTheExactPrice_AndTooFewGemsBuyNothing()
+    {
+        using var f = Hub(stars: 6, gems: 5, first: 0);
+        var ui = GameFixture.Ui;
+        var sofa = GameFixture.Game.vELT_ObjectsManager!;
+        Assert.True(ui.starButton!.ActiveInHierarchy);
+        FoldBanners(f);
+
+        f.Host.Click(ui.starButton.GetComponent<UiButton>()!);
+        f.Host.Click(ui.starButton.GetComponent<UiButton>()!);
+        Assert.Equal(3, VELT_Pref.TotalStars());
+        f.Host.RunSeconds(2.2f);
+        Assert.True(sofa.editableButtons!.ActiveInHierarchy);
+        Assert.False(GameFixture.Game.starbtn);
+        f.Host.RunSeconds(1f);
+        Assert.True(TutorailState.instance!.stardemo!.ActiveSelf);
+        Assert.Equal(1, GameFixture.Int(MakeoverKeys.First));
+
+        var demo = TutorailState.instance.stardemo;
+        f.Host.Click(demo.GetComponentsInChildren<UiButton>().Single(b => b.Name == "GotIt"));
+        f.Host.RunSeconds(1.5f);
+        // Held for a few frames, so a physics step sees the pointer over the button.
+        f.Host.Press(f.Host.ScreenPointOf(VELT_ObjectsManager.EditButtonOf(sofa)!));
+        f.Host.Step(3);
+        f.Host.Release();
+        Assert.True(ui.editableBar!.ActiveInHierarchy);
+        Assert.Equal(GameState.isEditing, GameFixture.Game.CurrentState);
+        f.Host.Click(ui.buyItemButtons[1]!.GetComponent<UiButton>()!);
+        Assert.Equal(0, VELT_Pref.TotalGems());
+        Assert.False(ui.buyItemButtons[1]!.ActiveSelf);
+        Assert.Equal(1, GameFixture.Int(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, "HubSofa", 1)));
+        Assert.Equal(0, Shown(sofa));
+
+        f.Host.Click(ui.buyItemButtons[2]!.GetComponent<UiButton>()!);
+        f.Host.Step(2);
+        Assert.True(ui.notEnoughCoinsPanel!.ActiveInHierarchy);
+        Assert.Equal(0, GameFixture.Int(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, "HubSofa", 2)));
+    }
+
+    [Fact]
+    public void Hub_CloseBar_FallsBackToTheFirstOwnedLook_WhichIsAlwaysTheOldOne()
+    {
+        using var f = Hub(stars: 3, gems: 0, first: 1);
+        var gm = GameFixture.Game;
+        var sofa = gm.vELT_ObjectsManager!;
+        gm.StarButtonMethod();
+        f.Host.RunSeconds(2.2f);
+        sofa.OpenEditablebar();
+        gm.PreviewEditableObject(2);
+        Assert.Equal(2, Shown(sofa));
+
+        gm.CloseBar();
+
+        Assert.Equal(0, Shown(sofa));
+        Assert.Single(sofa.editableItemsData.objects, v => v!.ActiveSelf);
+        Assert.False(GameFixture.Ui.editableBar!.ActiveSelf);
+        Assert.Equal(GameState.EditItems, gm.CurrentState);
+        Assert.False(gm.toggle);
+    }
+
+    [Fact]
+    public void Hub_AChosenLookIsStored_AndTheItemCountsAsFinished()
+    {
+        using var f = Hub(stars: 3, gems: 5, first: 1);
+        var gm = GameFixture.Game;
+        var sofa = gm.vELT_ObjectsManager!;
+        gm.StarButtonMethod();
+        f.Host.RunSeconds(2.2f);
+        sofa.OpenEditablebar();
+        gm.BuyObjectMethod(1);
+        gm.SelectEditableObject(1);
+
+        Assert.Equal(1, Shown(sofa));
+        Assert.Equal(1, GameFixture.Int(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, "HubSofa")));
+        Assert.Equal(1, GameFixture.Int(VELT_Pref.Key(VELT_Pref.editableitemBoughtFromCoins, "HubSofa")));
+        Assert.True(sofa.editableItemsData.isEditingDone);
+        Assert.False(sofa.editableButtons!.ActiveSelf);
+        Assert.True(GameFixture.Ui.playButtons!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Room_AnItemEditedTwiceCountsOnce_AndItsBadgeTurnsIntoAFlatTick()
+    {
+        using var f = new GameFixture();
+        f.Load(BuildList.Tutorial);
+        var gm = GameFixture.Game;
+        var room = GameFixture.Room;
+        gm.CurrentState = GameState.EditItems;
+        gm.EditableItemsProgressCounter = room.level_EditableItems.Count;
+        room.editableItemButtonParent!.SetActive(true);
+        f.Host.Step(2);
+        var sofa = room.level_EditableItems[0];
+
+        sofa.OpenEditablebar();
+        gm.SelectEditableObject(1);
+        sofa.OpenEditablebar();
+        gm.SelectEditableObject(2);
+
+        Assert.Equal(room.level_EditableItems.Count - 1, gm.EditableItemsProgressCounter);
+        Assert.Equal(2, Shown(sofa));
+        var badge = sofa.editableItemsData.editableButtonImage!;
+        Assert.Equal(Icons.Check, badge.GetComponent<EditBadge>()!.Picture);
+        Assert.Equal(0f, badge.Transform.LocalScale.Z);
+        Assert.True(badge.GetComponent<EditBadge>()!.Pulse!.IsPaused);
+        f.Host.RunSeconds(2f);
+        Assert.Equal(2, gm.editCount);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void CompleteEditing_BringsTheBox_AndShowsTheBoxHandOnlyUntilABoxWasOpened(int tutorialHand, bool handShown)
+    {
+        using var f = new GameFixture();
+        Prefs.SetInt(MakeoverKeys.TutorialHand, tutorialHand);
+        f.Load(BuildList.Tutorial);
+        var gm = GameFixture.Game;
+
+        gm.CompleteEditingMethod();
+
+        Assert.Equal(GameState.BoxOpenning, gm.CurrentState);
+        Assert.True(GameFixture.Room.levelSpawnBoxes[0]!.ActiveSelf);
+        f.Host.RunSeconds(1.9f);
+        Assert.False(gm.boxhand!.ActiveSelf);
+        f.Host.RunSeconds(0.2f);
+        Assert.Equal(handShown, gm.boxhand.ActiveSelf);
+    }
+}

@@ -1,0 +1,89 @@
+using Platform;
+
+namespace Game.Tests;
+
+public class TrashButtonTests
+{
+    /// <summary>A room after the first run, with the given removals and tickets and the debugging switch.</summary>
+    private static GameFixture Room(int removals, int tickets, bool debugging = false)
+    {
+        var f = new GameFixture();
+        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        VELT_Pref.SetTrashObject(removals);
+        VELT_Pref.AddTickets(tickets);
+        f.Load(BuildList.Tutorial);
+        GameFixture.Game.isDebuggingMode = debugging;
+        f.Host.RunSeconds(0.5f);
+        return f;
+    }
+
+    private static void Press(GameFixture f)
+    {
+        var button = GameFixture.Ui.trashremoveButton!;
+        Assert.True(button.ActiveInHierarchy, "the trash button shows in the trash stage after the first run");
+        // An open collapsible banner covers the bottom of the screen; a player folds it first.
+        foreach (var slot in f.Host.Engine.Sdk.Views.Slots.Where(s => s.IsVisible && s.CollapseButton != null))
+        {
+            f.Host.Click(slot.CollapseButton!);
+        }
+        MaxAdManager.Instance!.isShowingAd = false;
+        f.Host.Click(button.GetComponent<UiButton>()!);
+    }
+
+    [Fact]
+    public void WithARemovalLeft_APressClearsAllTrash_MovesToTheOldItems_AndAsksForAnInterstitial()
+    {
+        using var f = Room(removals: 1, tickets: 0);
+        var trash = GameFixture.Room.trashObjects.ToList();
+        Press(f);
+
+        Assert.Equal(0, GameFixture.Int(VELT_Pref.trashObject));
+        Assert.All(trash, t => Assert.False(t.ActiveSelf));
+        Assert.Empty(GameFixture.Room.trashObjects);
+        Assert.True(GameFixture.Ui.showvideoicon!.ActiveSelf);
+        Assert.False(GameFixture.Ui.trashremoveButton!.ActiveSelf);
+        f.Host.RunSeconds(1.2f);
+        Assert.False(MaxAdManager.Instance!.isShowingAd);
+        f.Host.RunSeconds(0.5f);
+        Assert.True(MaxAdManager.Instance.isShowingAd);
+        Assert.True(f.Host.RunUntil(() => GameFixture.Room.removeItem.All(r => r.ActiveInHierarchy), maxSeconds: 4f));
+        Assert.Equal(GameState.RemoveItems, GameFixture.Game.CurrentState);
+        Assert.False(GameFixture.Room.trashBox!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(2, false, 1)]
+    [InlineData(0, true, 0)]
+    public void WithNoRemovals_ATicketOrTheDebuggingSwitchGrantsTwo_HalfASecondLater_WithoutClearingTrash(int tickets, bool debugging, int ticketsAfter)
+    {
+        using var f = Room(removals: 0, tickets, debugging);
+        var trash = GameFixture.Room.trashObjects.Count;
+        Press(f);
+
+        Assert.Equal(ticketsAfter, VELT_Pref.TotalTickets());
+        f.Host.RunSeconds(0.4f);
+        Assert.Equal(0, GameFixture.Int(VELT_Pref.trashObject));
+        f.Host.RunSeconds(0.2f);
+        Assert.Equal(2, GameFixture.Int(VELT_Pref.trashObject));
+        Assert.True(GameFixture.Game.trashreward);
+        Assert.Equal(trash, GameFixture.Room.trashObjects.Count);
+        Assert.Equal("2", GameFixture.Ui.trashtxt!.Text);
+
+        // Removals granted in this visit: using them shows no interstitial.
+        Press(f);
+        f.Host.RunSeconds(2f);
+        Assert.Empty(GameFixture.Room.trashObjects);
+        Assert.False(MaxAdManager.Instance!.isShowingAd);
+    }
+
+    [Fact]
+    public void WithNothingToSpend_APressAsksForAVideo_AndGrantsNothingUntilItCompletes()
+    {
+        using var f = Room(removals: 0, tickets: 0);
+        Press(f);
+        f.Host.RunSeconds(1f);
+
+        Assert.Equal(0, GameFixture.Int(VELT_Pref.trashObject));
+        Assert.NotEmpty(GameFixture.Room.trashObjects);
+    }
+}
