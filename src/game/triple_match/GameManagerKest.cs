@@ -347,6 +347,8 @@ public sealed partial class GameManagerKest : Component
                 animator.SetTrigger("Animate");
                 Invoke(ResetComboAnimation, 0.3f);
             }
+            // An emptied tray turns the throw-back off, so it cannot be spent on nothing.
+            screen.CheckPowerUpsBtns();
         }
         GameTasks.Forget(CheckForLevelComplete());
     }

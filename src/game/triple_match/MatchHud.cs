@@ -6,6 +6,9 @@ namespace Game;
 /// </summary>
 public static class MatchHud
 {
+    /// <summary>Reference pixels at the bottom left to a 50-point banner.</summary>
+    public const float BannerStrip = 140f;
+
     private static readonly Color BarBack = Color.FromHex("#37474F").WithAlpha(0.18f);
     private static readonly Color ComboFill = Color.FromHex("#FFB300");
 
@@ -77,7 +80,8 @@ public static class MatchHud
 
     private static GameObject PowerUpBar(Transform canvas, GamePlayUiKest screen)
     {
-        var bar = UiKit.Panel("Power Ups", canvas, new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(1040, 230), Palette.Panel);
+        // The strip under the bar is kept clear for the bottom banner.
+        var bar = UiKit.Panel("Power Ups", canvas, new Vector2(0.5f, 0f), new Vector2(0, BannerStrip), new Vector2(1040, 210), Palette.Panel);
         (screen.PowerUps1Btn, screen.PowerUps1text, screen.PowerUps1AdIcon) = PowerUpButton(bar.Transform, screen, 0, Icons.Undo, screen.PowerUps1);
         (screen.PowerUps2Btn, screen.PowerUps2text, screen.PowerUps2AdIcon) = PowerUpButton(bar.Transform, screen, 1, Icons.Magnet, screen.PowerUps2);
         (screen.PowerUps3Btn, screen.PowerUps3text, screen.PowerUps3AdIcon) = PowerUpButton(bar.Transform, screen, 2, Icons.Snowflake, screen.PowerUps3);
@@ -88,7 +92,7 @@ public static class MatchHud
     private static (UiButton, UiText, GameObject) PowerUpButton(Transform bar, GamePlayUiKest screen, int slot, string icon, Action use)
     {
         var x = (slot - 1.5f) * 250f;
-        var button = UiKit.Button("Power Up " + (char)('1' + slot), bar, new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(190, 190), "", use, icon, Palette.ButtonSecondary);
+        var button = UiKit.Button("Power Up " + (char)('1' + slot), bar, new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(172, 172), "", use, icon, Palette.ButtonSecondary);
         button.AddListener(screen.ClickVfx);
         var badge = UiKit.Panel("Count", button.Transform, new Vector2(1f, 1f), new Vector2(22, 22), new Vector2(76, 76), Palette.Coral);
         badge.CornerRadius = 38f;

@@ -60,14 +60,14 @@ public static class MatchPanels
 
     private static GameObject Pause(Transform canvas, GamePlayUiKest screen, GameManagerKest manager)
     {
-        var (overlay, card) = Card(canvas, "Pause Panel", "Paused", 1000, Palette.Sky);
+        var (overlay, card) = Card(canvas, "Pause Panel", "Paused", 840, Palette.Sky);
         manager.soundButtonImage = Toggle(card, screen, -260, Icons.SoundOn, manager.OffSound);
         manager.musicButtonImage = Toggle(card, screen, 0, Icons.MusicOn, manager.OffMusic);
         manager.vibrationButtonImage = Toggle(card, screen, 260, Icons.VibrateOn, manager.OffVibrations);
         manager.soundOffOnSprites = ToggleSprites;
-        Action(card, screen, "Resume", new Vector2(0, 400), new Vector2(640, 150), "Resume", screen.Resume, Icons.Play, Palette.ButtonPrimary);
-        Action(card, screen, "Restart", new Vector2(-170, 200), new Vector2(300, 140), "Retry", screen.Restart, Icons.Restart, Palette.ButtonSecondary);
-        Action(card, screen, "Home", new Vector2(170, 200), new Vector2(300, 140), "Home", screen.Home, Icons.Home, Palette.ButtonSecondary);
+        Action(card, screen, "Resume", new Vector2(0, 300), new Vector2(640, 150), "Resume", screen.Resume, Icons.Play, Palette.ButtonPrimary);
+        Action(card, screen, "Restart", new Vector2(-170, 100), new Vector2(300, 140), "Retry", screen.Restart, Icons.Restart, Palette.ButtonSecondary);
+        Action(card, screen, "Home", new Vector2(170, 100), new Vector2(300, 140), "Home", screen.Home, Icons.Home, Palette.ButtonSecondary);
         return overlay;
     }
 
@@ -92,12 +92,12 @@ public static class MatchPanels
 
     private static GameObject TimeOver(Transform canvas, GamePlayUiKest screen)
     {
-        var (overlay, card) = Card(canvas, "Time Over Panel", "Time's up!", 900, Palette.Coral);
+        var (overlay, card) = Card(canvas, "Time Over Panel", "Time's up!", 780, Palette.Coral);
         Line(card, -140, "Watch a video and play on for 60 more seconds?");
-        var more = Action(card, screen, "More Time", new Vector2(0, 400), new Vector2(640, 150), "+60 s", screen.WatchVideoToGetMoreTime, Icons.Video, Palette.Leaf);
+        var more = Action(card, screen, "More Time", new Vector2(0, 300), new Vector2(640, 150), "+60 s", screen.WatchVideoToGetMoreTime, Icons.Video, Palette.Leaf);
         UiKit.Image("Clock", more.Transform, new Vector2(1f, 0.5f), new Vector2(-30, 0), new Vector2(80, 80), Icons.Clock);
-        Action(card, screen, "Restart", new Vector2(-170, 200), new Vector2(300, 140), "Retry", screen.Restart, Icons.Restart, Palette.ButtonSecondary);
-        Action(card, screen, "Home", new Vector2(170, 200), new Vector2(300, 140), "Home", screen.Home, Icons.Home, Palette.ButtonSecondary);
+        Action(card, screen, "Restart", new Vector2(-170, 100), new Vector2(300, 140), "Retry", screen.Restart, Icons.Restart, Palette.ButtonSecondary);
+        Action(card, screen, "Home", new Vector2(170, 100), new Vector2(300, 140), "Home", screen.Home, Icons.Home, Palette.ButtonSecondary);
         overlay.AddComponent<GamePlayAds>();
         return overlay;
     }
@@ -128,6 +128,7 @@ public static class MatchPanels
     private static GameObject RewardPopUp(Transform canvas, GamePlayUiKest screen)
     {
         var (overlay, card) = Card(canvas, "Reward Pop Up", "Reward!", 640, Palette.Star);
+        card.Color = Color.White;
         Reward(card.Transform, new Vector2(0, 330));
         var item = overlay.AddComponent<RewardedItem>();
         item.Powerups2Image = UiKit.Image("Magnet", card.Transform, new Vector2(0.5f, 1f), new Vector2(-150, -130), new Vector2(90, 90), Icons.Magnet);
@@ -139,12 +140,12 @@ public static class MatchPanels
 
     private static GameObject GetMore(Transform canvas, GamePlayUiKest screen, int index, string icon, string title, string what)
     {
-        var (overlay, card) = Card(canvas, "Get More " + title, title, 900, Palette.Sky);
+        var (overlay, card) = Card(canvas, "Get More " + title, title, 980, Palette.Sky);
         overlay.AddComponent<GamePauseKest>();
         var badge = UiKit.Panel("Icon Badge", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -130), new Vector2(190, 190), Palette.ButtonSecondary);
         badge.CornerRadius = 60f;
         UiKit.Image("Icon", badge.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 130), icon);
-        Line(card, -330, what, 46f);
+        Line(card, -280, what, 46f);
         Action(card, screen, "Buy", new Vector2(0, index is 2 or 3 ? 380 : 230), new Vector2(600, 140), "Buy  " + screen.PowerUpsPrice, () => screen.BuyPowerUps(index), Icons.Gem, Palette.ButtonPrimary);
         if (index is 2 or 3)
         {
@@ -157,7 +158,7 @@ public static class MatchPanels
 
     private static GameObject Notice(Transform canvas)
     {
-        var notice = UiKit.Panel("Not Enough Gems", canvas, new Vector2(0.5f, 0.5f), new Vector2(0, -380), new Vector2(720, 140), Palette.Pink);
+        var notice = UiKit.Panel("Not Enough Gems", canvas, new Vector2(0.5f, 0.5f), new Vector2(0, -540), new Vector2(720, 140), Palette.Pink);
         UiKit.Image("Gem", notice.Transform, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(90, 90), Icons.Gem, Color.White);
         var text = UiKit.Text("Text", notice.Transform, new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(560, 120), "Not enough gems", 52f, Color.White);
         text.Outline = true;

@@ -7,13 +7,13 @@ namespace Game;
 public static class MatchScene
 {
     public static readonly Vector3 CameraAt = new(0, 9.9f, -6.7f);
-    public static readonly Vector3 LookAt = new(0, 0, 0.45f);
+    public static readonly Vector3 LookAt = new(0, 0, 0.05f);
 
     public static void Build()
     {
         var content = MatchContent.Load(Engine.Current.ContentDir);
         var sounds = MatchSounds.Shared;
-        var camera = SceneKit.Camera(CameraAt, LookAt, 47f);
+        var camera = SceneKit.Camera(CameraAt, LookAt, 50f);
         camera.Background = Palette.WallRose;
         SceneKit.Sun(new Vector3(55, -35, 0), 1.05f);
         var table = MatchTable.Build();

@@ -56,6 +56,7 @@ public class PowerUpTests
         f.Host.RunSeconds(1.5f);
         Assert.Empty(MatchFixture.Tray.objectList);
         Assert.Equal(3, level.ItemComplete);
+        Assert.False(screen.PowerUps1Btn!.Interactable);
 
         var kinds = MatchFixture.KindsOnTable();
         f.PickKinds(kinds[0], kinds[1], kinds[2], kinds[3], kinds[3]);
