@@ -28,6 +28,10 @@ public sealed class FirstRunTests
 
         Assert.True(f.RunUntilPanel());
         Assert.InRange(Vector3.Distance(f.Girl.Transform.Position, f.Girl.transform1!.Position), 0f, 0.5f);
+        // While she talks she turns to the camera.
+        f.Host.RunSeconds(1);
+        var toCamera = Camera.Main!.Transform.Position - f.Girl.Transform.Position;
+        Assert.True(Vector3.Dot(Vector3.Normalize(toCamera with { Y = 0 }), f.Girl.Transform.Forward) > 0.95f);
         Assert.Equal(f.Lists[0].dialogues, f.ReadList());
         Assert.Equal(1, FirstRunFixture.Stage);
         Assert.Equal(1, Prefs.GetInt(DialogueSystem.currentListIndexKey));
