@@ -227,7 +227,7 @@ internal sealed class UiPainter
     {
         var box = Box(label);
         var color = greyed ? label.Color.WithAlpha(label.Color.A * 0.7f) : label.Color;
-        var size = label.FontSize * scale * label.Transform.LocalScale.Y;
+        var size = label.FontSize * scale * MathF.Abs(label.Transform.LossyScale.Y);
         RColor? outline = label.Outline ? OutlineDark with { A = (byte)(OutlineDark.A * color.A) } : null;
         text.Draw(label, label.Text, box, size, label.Align, label.Bold, GlColor.From(color), outline);
     }

@@ -103,6 +103,22 @@ public class InputAndUiTests
         Assert.Equal(new Rect(0, 0, 200, 200), button.Rect.ScreenRect);
     }
 
+    [Theory]
+    [InlineData(1f, 50, 50, 50, 50)]
+    [InlineData(0.5f, 25, 25, 25, 25)]
+    [InlineData(0f, 0, 0, 0, 0)]
+    public void UiRect_ParentScale_TakesTheChildrenWithIt(float scale, float x, float y, float width, float height)
+    {
+        var (host, _, button) = Make();
+        using var h = host;
+        var child = new GameObject("Label");
+        child.Transform.SetParent(button.Transform, false);
+        // The upper right quarter of the 100 × 100 button, which scales about its bottom-left pivot.
+        child.AddComponent<UiRect>().Anchor(Vector2.One, Vector2.Zero, new Vector2(100, 100));
+        button.Transform.LocalScale = new Vector3(scale, scale, 1);
+        Assert.Equal(new Rect(x, y, width, height), child.GetComponent<UiRect>()!.ScreenRect);
+    }
+
     [Fact]
     public void Camera_ScreenRayAndWorldToScreen_AgreeAtTheCentre()
     {

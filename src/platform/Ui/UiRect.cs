@@ -20,28 +20,42 @@ public sealed class UiRect : Component
     /// <summary>Size in reference pixels, added to the anchors' span.</summary>
     public Vector2 SizeDelta { get; set; } = new(100, 100);
 
-    /// <summary>The rectangle in screen pixels (the scale of the transform is applied around the pivot).</summary>
+    /// <summary>
+    /// The rectangle in screen pixels. The scale of the transform applies around the pivot and carries to the
+    /// children, as a shrinking panel takes its contents with it.
+    /// </summary>
     public Rect ScreenRect
     {
         get
         {
-            var parent = ParentRect();
-            var k = Canvas.ScaleFactor;
-            var aMin = new Vector2(parent.X + parent.Width * AnchorMin.X, parent.Y + parent.Height * AnchorMin.Y);
-            var aMax = new Vector2(parent.X + parent.Width * AnchorMax.X, parent.Y + parent.Height * AnchorMax.Y);
-            var size = aMax - aMin + SizeDelta * k;
-            var anchor = aMin + (aMax - aMin) * Pivot;
-            var pivotPoint = anchor + AnchoredPosition * k;
-            var scale = Transform.LocalScale;
-            size = new Vector2(size.X * scale.X, size.Y * scale.Y);
-            return new Rect(pivotPoint.X - size.X * Pivot.X, pivotPoint.Y - size.Y * Pivot.Y, size.X, size.Y);
+            var (local, offset, scale) = Placement();
+            var a = offset + scale * new Vector2(local.X, local.Y);
+            var b = offset + scale * new Vector2(local.X + local.Width, local.Y + local.Height);
+            var min = Vector2.Min(a, b);
+            var max = Vector2.Max(a, b);
+            return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
         }
     }
 
-    private Rect ParentRect()
+    /// <summary>
+    /// The unscaled layout rectangle in the parent's layout space, and the map (screen = offset + scale × point)
+    /// from that space to the screen, this rectangle's own scale included.
+    /// </summary>
+    private (Rect Local, Vector2 Offset, Vector2 Scale) Placement()
     {
-        var p = Transform.Parent;
-        return p?.GameObject.GetComponent<UiRect>() is { } r ? r.ScreenRect : Canvas.ScreenRect;
+        var (parent, offset, scale) = Transform.Parent?.GameObject.GetComponent<UiRect>() is { } r
+            ? r.Placement()
+            : (Canvas.ScreenRect, Vector2.Zero, Vector2.One);
+        var k = Canvas.ScaleFactor;
+        var aMin = new Vector2(parent.X + parent.Width * AnchorMin.X, parent.Y + parent.Height * AnchorMin.Y);
+        var aMax = new Vector2(parent.X + parent.Width * AnchorMax.X, parent.Y + parent.Height * AnchorMax.Y);
+        var size = aMax - aMin + SizeDelta * k;
+        var anchor = aMin + (aMax - aMin) * Pivot;
+        var pivotPoint = anchor + AnchoredPosition * k;
+        var local = new Rect(pivotPoint.X - size.X * Pivot.X, pivotPoint.Y - size.Y * Pivot.Y, size.X, size.Y);
+        var own = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
+        // Scaling about the pivot first, then the parent's map: p -> offset + scale × (pivot + own × (p - pivot)).
+        return (local, offset + scale * pivotPoint * (Vector2.One - own), scale * own);
     }
 
     /// <summary>Stretches to fill the parent, with an inset in reference pixels.</summary>
