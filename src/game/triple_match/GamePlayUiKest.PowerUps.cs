@@ -44,6 +44,8 @@ public sealed partial class GamePlayUiKest
     public int PowerUps4UnlockLevel;
     public GoodsObjectDragKest[] RemainingItem = [];
 
+    private bool powerUps2HeldByFullTray;
+
     private readonly record struct PowerUpParts(string Key, UiText? Text, GameObject? Panel, GameObject? AdIcon);
 
     private PowerUpParts Parts(int index) => index switch
@@ -316,10 +318,13 @@ public sealed partial class GamePlayUiKest
         if (filled >= 6)
         {
             SetInteractable(PowerUps2Btn, false);
+            powerUps2HeldByFullTray = true;
         }
-        else if (Prefs.GetInt(MatchKeys.isPowerups2Unlock) != 0)
+        else if (Prefs.GetInt(MatchKeys.isPowerups2Unlock) != 0 || powerUps2HeldByFullTray)
         {
+            // A tray that was nearly full only holds the magnet back until it has room again.
             SetInteractable(PowerUps2Btn, true);
+            powerUps2HeldByFullTray = false;
         }
     }
 

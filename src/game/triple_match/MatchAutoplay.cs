@@ -116,7 +116,13 @@ public static class MatchAutoplay
         {
             return screen.PowerUps2Btn;
         }
-        return Usable(screen.PowerUps1Btn, 1) ? screen.PowerUps1Btn : null;
+        if (Usable(screen.PowerUps1Btn, 1))
+        {
+            return screen.PowerUps1Btn;
+        }
+        // The shuffle may bring a goods of a kind in the tray out from under the others.
+        var shuffle = screen.GameObject.GetComponentsInChildren<UiButton>().FirstOrDefault(b => b.Name == MatchHud.ShuffleButton);
+        return Usable(shuffle, 4) ? shuffle : null;
     }
 
     private static bool Usable(UiButton? button, int index) =>

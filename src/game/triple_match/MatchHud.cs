@@ -6,6 +6,9 @@ namespace Game;
 /// </summary>
 public static class MatchHud
 {
+    /// <summary>The shuffle's button, which the screen keeps no field for.</summary>
+    public const string ShuffleButton = "Power Up 4";
+
     /// <summary>Reference pixels at the bottom left to a 50-point banner.</summary>
     public const float BannerStrip = 140f;
 

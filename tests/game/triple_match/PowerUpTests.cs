@@ -69,6 +69,19 @@ public class PowerUpTests
     }
 
     [Fact]
+    public void TheMagnetIsOffWhileTheTrayHoldsSix_AndBackOnceItHasRoom()
+    {
+        using var f = new MatchFixture(Stocked(1));
+        var screen = MatchFixture.Screen;
+        var kinds = MatchFixture.KindsOnTable();
+        f.PickKinds(kinds[0], kinds[1], kinds[2], kinds[3], kinds[4], kinds[4]);
+        Assert.False(screen.PowerUps2Btn!.Interactable);
+        f.Pick(MatchFixture.OnTable(kinds[4])[0]);
+        Assert.Equal(4, MatchFixture.Tray.objectList.Count);
+        Assert.True(screen.PowerUps2Btn!.Interactable);
+    }
+
+    [Fact]
     public void Freeze_StopsTheClockForTenSeconds_WithItsButtonOff()
     {
         using var f = new MatchFixture(Stocked(2));
