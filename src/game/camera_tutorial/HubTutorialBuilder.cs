@@ -46,13 +46,16 @@ public static class HubTutorialBuilder
 
         /// <summary>
         /// The points of the hub's content: the car's path, the front door (the spawn point) as the first spot, the
-        /// first section's character spot as the second, and the camera free to roam over the floor.
+        /// first section's character spot as the second, and the camera free to roam around the section views.
         /// </summary>
         public static Points FromHub(HubContent hub)
         {
             var first = hub.sections.Count > 0 ? hub.sections[0] : null;
             var half = new Vector2(hub.shell.size[0], hub.shell.size[1]) / 2;
             var camera = V(hub.camera.position);
+            // The carrier glides to every section's view, so the player's drags may roam a margin around all of them.
+            var views = hub.sections.Select(x => V(x.camera.position)).Append(camera).ToList();
+            var margin = new Vector2(ViewMargin);
             return new Points
             {
                 CarPath = [.. hub.carPath.Select(V)],
@@ -63,10 +66,13 @@ public static class HubTutorialBuilder
                 GardenSize = new Vector2(half.X - 1f, 1.4f),
                 CameraPosition = camera,
                 CameraLookAt = V(hub.camera.lookAt),
-                CameraMin = new Vector2(-half.X, camera.Z - half.Y),
-                CameraMax = new Vector2(half.X, camera.Z + half.Y),
+                CameraMin = new Vector2(views.Min(v => v.X), views.Min(v => v.Z)) - margin,
+                CameraMax = new Vector2(views.Max(v => v.X), views.Max(v => v.Z)) + margin,
             };
         }
+
+        /// <summary>How far past the outermost views the player may drag the game camera.</summary>
+        public const float ViewMargin = 3f;
 
         private static Vector3 V(float[] v) => new(v[0], v[1], v[2]);
     }
