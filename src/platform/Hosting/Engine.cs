@@ -152,7 +152,7 @@ public sealed partial class Engine : IDisposable
             FlushDestroyed();
             Loader.Tick();
             Scenes.ApplyPending();
-            Prefs.Save();
+            Prefs.SaveAtFrameEnd(Clock.RealNow);
             Audio.Advance(Clock.UnscaledDeltaTime);
         }
         finally
@@ -187,6 +187,10 @@ public sealed partial class Engine : IDisposable
         }
         IsPaused = paused;
         Clock.Frozen = paused;
+        if (paused)
+        {
+            Prefs.Save();
+        }
         Audio.ListenerPaused = paused;
         foreach (var c in Snapshot())
         {

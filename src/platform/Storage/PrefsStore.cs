@@ -1,8 +1,9 @@
 namespace Platform;
 
 /// <summary>
-/// The persistent key-value store. Changes are coalesced and written at the end of the frame they were made in:
-/// a temporary file, flushed, then renamed over prefs.json, with the previous good copy kept as prefs.json.bak.
+/// The persistent key-value store. Changes are coalesced and written at the end of the frame they were made in, or
+/// at most twice a second while something changes every frame: a temporary file, flushed, then renamed over
+/// prefs.json, with the previous good copy kept as prefs.json.bak.
 /// A damaged file is reported in the log and the good copy is read instead. Without a folder it lives in memory.
 /// </summary>
 public sealed class PrefsStore
@@ -13,6 +14,7 @@ public sealed class PrefsStore
     private readonly Dictionary<string, PrefValue> values;
     private readonly string? path;
     private bool dirty;
+    private double lastFrameWrite = double.NegativeInfinity;
 
     internal PrefsStore(string? dataDir, EngineLog log)
     {
@@ -93,7 +95,20 @@ public sealed class PrefsStore
         dirty = true;
     }
 
-    /// <summary>Writes pending changes now (the engine also does this at the end of every frame).</summary>
+    /// <summary>Least real time between two end-of-frame writes, so a value changed every frame does not reach the disk every frame.</summary>
+    public const double MinSecondsBetweenWrites = 0.5;
+
+    /// <summary>The end-of-frame write: pending changes go out unless the last such write is under half a second old; a later frame then writes them.</summary>
+    internal void SaveAtFrameEnd(double now)
+    {
+        if (dirty && now - lastFrameWrite >= MinSecondsBetweenWrites)
+        {
+            lastFrameWrite = now;
+            Save();
+        }
+    }
+
+    /// <summary>Writes pending changes now (the engine also does this at the end of frames and when it stops).</summary>
     public void Save()
     {
         if (!dirty)
