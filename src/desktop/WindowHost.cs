@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Platform;
 using Raylib_cs;
@@ -19,6 +18,7 @@ internal sealed class WindowHost
     public const int Height = 960;
     public const string Title = "Makeover & Match";
     private const double FrameSeconds = 1.0 / 60.0;
+    private const string NoWindow = "the window could not be opened (no display, or no OpenGL 3.3): run it in a desktop session or under Xvfb, or use --headless";
 
     private readonly Engine engine;
     private readonly LaunchOptions options;
@@ -32,8 +32,6 @@ internal sealed class WindowHost
         this.options = options;
         this.output = output;
     }
-
-    private const string NoWindow = "the window could not be opened (no display, or no OpenGL 3.3): run it in a desktop session or under Xvfb, or use --headless";
 
     public int Run()
     {
@@ -92,7 +90,7 @@ internal sealed class WindowHost
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frame = 0;
-        var libraryShots = 0;
+        var capture = new ScreenCapture(engine, options.DataDir);
         var shotTaken = false;
         var shotSaved = false;
         var minimised = false;
@@ -131,18 +129,18 @@ internal sealed class WindowHost
             DrawFrame(painters);
             if (screenshotNow)
             {
-                SaveScreenshot(Path.Combine(options.DataDir, $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png"), announce: true);
+                capture.SaveKeyShot();
             }
             var lastFrame = options.Frames is { } total && frame == total - 1;
             if (lastFrame && options.Screenshot is { } file)
             {
-                shotSaved = SaveScreenshot(file, announce: false);
+                shotSaved = capture.Save(file, announce: false);
                 shotTaken = true;
             }
             Raylib.EndDrawing();
             if (screenshotNow)
             {
-                DropLibraryScreenshot(libraryShots++);
+                capture.DropLibraryCopy();
             }
             var renderMs = Stopwatch.GetElapsedTime(renderStart).TotalMilliseconds;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
@@ -158,7 +156,7 @@ internal sealed class WindowHost
         {
             // The window was closed or the game quit before the frame count: the picture is one more frame.
             DrawFrame(painters);
-            shotSaved = SaveScreenshot(finalShot, announce: false);
+            shotSaved = capture.Save(finalShot, announce: false);
             Raylib.EndDrawing();
         }
         engine.Log.Info($"Window closed after {frame} frames in {engine.Scenes.Active.Name}");
@@ -216,54 +214,6 @@ internal sealed class WindowHost
         }
         var number = display[1..].Split('.')[0];
         return File.Exists($"/tmp/.X11-unix/X{number}") || !Directory.Exists("/tmp/.X11-unix");
-    }
-
-    /// <summary>Saves what has been drawn so far this frame as PNG.</summary>
-    private bool SaveScreenshot(string path, bool announce)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            var folder = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-            if (Raylib.ExportImage(image, path))
-            {
-                engine.Log.Info($"Screenshot saved: {path}");
-                if (announce)
-                {
-                    engine.Ui.ShowToast("Screenshot saved", false);
-                }
-                return true;
-            }
-            engine.Log.Error($"Screenshot could not be written: {path}");
-            return false;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            engine.Log.Error($"Screenshot could not be written: {path} ({ex.Message})");
-            return false;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
-
-    /// <summary>Removes the duplicate the library wrote on F12 beside ours (it numbers them from 000 each run).</summary>
-    private void DropLibraryScreenshot(int number)
-    {
-        try
-        {
-            File.Delete(Path.Combine(options.DataDir, $"screenshot{number:000}.png"));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            engine.Log.Warning($"The library's own screenshot could not be removed ({ex.Message})");
-        }
     }
 
     /// <summary>Sleeps most of the rest of the frame and spins the last millisecond, so frames are 1/60 s apart.</summary>
