@@ -84,10 +84,10 @@ public static class MatchScene
         var go = SceneKit.Empty("Confetti", null, new Vector3(0, 3.5f, MatchTable.Middle));
         var burst = go.AddComponent<ParticleEffect>();
         burst.PlayOnActivate = true;
-        burst.Count = 160;
+        burst.Count = 220;
         burst.Speed = 6f;
         burst.Lifetime = 2.6f;
-        burst.Size = 0.16f;
+        burst.Size = 0.09f;
         burst.Gravity = 0.35f;
         burst.Colors = [Palette.Coral, Palette.Sky, Palette.Leaf, Palette.Sun, Palette.Lilac, Palette.Pink];
         go.SetActive(false);
