@@ -24,7 +24,7 @@ internal sealed class FrameOverlay
     {
         frameMs[next] = frame;
         next = (next + 1) % History;
-        if (Visible && ++sinceText >= 15)
+        if (Visible && (++sinceText >= 15 || caption.Length == 0))
         {
             // Refreshed four times a second: the text is readable and the overlay allocates little.
             sinceText = 0;

@@ -114,11 +114,14 @@ internal sealed class WindowHost
                 minimised = !minimised;
                 engine.SetPaused(minimised);
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            // The library queues key presses, so a tap shorter than a frame still counts.
+            var screenshotNow = false;
+            for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             {
-                frameOverlay.Visible = !frameOverlay.Visible;
+                frameOverlay.Visible ^= key == KeyboardKey.F3;
+                screenshotNow |= key == KeyboardKey.F12;
             }
-            var screenshotNow = Raylib.IsKeyPressed(KeyboardKey.F12);
+            var libraryShot = Raylib.IsKeyPressed(KeyboardKey.F12);
 
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var updateStart = Stopwatch.GetTimestamp();
@@ -138,7 +141,7 @@ internal sealed class WindowHost
                 shotTaken = true;
             }
             Raylib.EndDrawing();
-            if (screenshotNow)
+            if (libraryShot)
             {
                 capture.DropLibraryCopy();
             }
