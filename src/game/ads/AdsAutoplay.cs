@@ -17,7 +17,8 @@ public static class AdsAutoplay
     /// <summary>Folds an open collapsible banner, as a player does when it covers the buttons.</summary>
     public static IEnumerator FoldBanners(AutoplayBot bot)
     {
-        foreach (var slot in Engine.Current.Sdk.Views.Slots)
+        // A copy: folding a banner can change the list while this waits for the click.
+        foreach (var slot in Engine.Current.Sdk.Views.Slots.ToList())
         {
             if (slot.IsVisible && slot.CollapseButton is { } fold)
             {

@@ -70,7 +70,9 @@ public static class RoomAutoplay
                 var trash = room.trashObjects.FirstOrDefault(t => t != null && t.ActiveInHierarchy);
                 if (trash != null && room.trashBox != null && room.trashBox.GetComponent<VELT_ObjectsManager>() is { objPlacedPosition: { } drop })
                 {
-                    return bot.DragWorld(trash.Transform.Position, drop.Position, 30, 10);
+                    // Grabbed by its top, the part nothing in front of it can hide.
+                    var grip = trash.GetComponent<Collider>() is { } c ? c.Bounds.Center + new Vector3(0, c.Bounds.Extents.Y, 0) : trash.Transform.Position;
+                    return bot.DragWorld(grip, drop.Position, 30, 10);
                 }
                 return null;
             case GameState.RemoveItems:

@@ -39,7 +39,7 @@ public static class RoomItems
         var go = ModelLibrary.Build("TrashBox", parent: parent, objectName: "TrashBox");
         go.Transform.Position = at;
         go.Layer = SceneLayers.TrashTarget;
-        SceneKit.Collider(go, new Vector3(0, 0.55f, 0), new Vector3(1.3f, 1.1f, 1.1f));
+        SceneKit.Collider(go, new Vector3(0, 0.45f, 0), new Vector3(1.1f, 0.9f, 0.9f));
         var hinge = SceneKit.Empty("LidHinge", go.Transform, new Vector3(0, 0.7f, 0.36f));
         SceneKit.Part("Lid", hinge.Transform, MeshShape.Cube, new Vector3(0, 0.03f, -0.36f), new Vector3(0.96f, 0.06f, 0.76f), Color.FromHex("#546E7A"));
         SceneKit.Part("Grip", hinge.Transform, MeshShape.Cube, new Vector3(0, 0.08f, -0.36f), new Vector3(0.3f, 0.05f, 0.08f), Palette.Leaf);
