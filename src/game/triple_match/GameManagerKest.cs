@@ -349,6 +349,8 @@ public sealed partial class GameManagerKest : Component
             }
             // An emptied tray turns the throw-back off, so it cannot be spent on nothing.
             screen.CheckPowerUpsBtns();
+            // Every triple drops a coin into the match's own purse.
+            screen.CoinCollectVfx();
         }
         GameTasks.Forget(CheckForLevelComplete());
     }

@@ -26,6 +26,7 @@ public class TrayTests
         Assert.Equal(tray.Slots[0].Transform.Position, lastB.Transform.Position);
         Assert.Equal(before + 3, MatchFixture.Level.ItemComplete);
         Assert.Equal("Combo X1", MatchFixture.Screen.ComboText!.Text);
+        Assert.Equal("1", MatchFixture.Screen.CurrentStarText!.Text);
         Assert.True(f.Logged("Three Item Match"));
         Assert.True(tray.MatchEffect!.ActiveSelf);
     }

@@ -1,0 +1,73 @@
+using System.Text.Json.Nodes;
+using Platform;
+
+namespace Game.Tests;
+
+public class MatchContentTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "match-content-" + Guid.NewGuid().ToString("N"));
+
+    public MatchContentTests()
+    {
+        Directory.CreateDirectory(Path.Combine(dir, "match"));
+        var shipped = Path.Combine(ContentLocator.Find(), "match");
+        foreach (var file in Directory.GetFiles(shipped))
+        {
+            File.Copy(file, Path.Combine(dir, "match", Path.GetFileName(file)));
+        }
+    }
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void TheShippedContent_HasTwelveKindsTwentyRisingLevelsAndTheSixStepTutorial()
+    {
+        var content = MatchContent.Read(dir);
+        Assert.True(content.Goods.Count >= 12);
+        Assert.True(content.Levels.Count >= 20);
+        Assert.Equal(6, content.Tutorial.Count);
+        for (var i = 1; i < content.Levels.Count; i++)
+        {
+            Assert.True(content.Levels[i].Goods > content.Levels[i - 1].Goods && content.Levels[i].Time > content.Levels[i - 1].Time, $"level {i} does not rise");
+        }
+        // Two kinds never share both their main shape and their main colour.
+        var looks = content.Goods.Select(g => (g.Parts[0].Shape, g.Parts[0].Color)).ToList();
+        Assert.Equal(looks.Count, looks.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("goods.json", "goods[0] \"apple\" parts[0]", "unknown shape")]
+    [InlineData("levels.json", "levels[0]", "unknown goods kind")]
+    [InlineData("levels.json", "tutorial.steps", "needs 6 steps")]
+    [InlineData("levels.json", "tutorial.steps", "whole triples")]
+    [InlineData("goods.json", "goods[1] \"orange\"", "id 0 is used twice")]
+    [InlineData("levels.json", "line 1", "is not valid JSON")]
+    public void BadContent_NamesTheFileTheEntryAndTheProblem(string file, string entry, string problem)
+    {
+        var path = Path.Combine(dir, "match", file);
+        var json = JsonNode.Parse(File.ReadAllText(path))!;
+        switch (problem)
+        {
+            case "unknown shape":
+                json["goods"]![0]!["parts"]![0]!["shape"] = "Blob";
+                break;
+            case "unknown goods kind":
+                json["levels"]![0]!["kinds"]![0] = "anvil";
+                break;
+            case "needs 6 steps":
+                json["tutorial"]!["steps"]!.AsArray().RemoveAt(5);
+                break;
+            case "whole triples":
+                json["tutorial"]!["steps"]![5]!["kind"] = "apple";
+                break;
+            case "id 0 is used twice":
+                json["goods"]![1]!["id"] = 0;
+                break;
+        }
+        File.WriteAllText(path, problem == "is not valid JSON" ? "{ nope" : json.ToJsonString());
+        var error = Assert.Throws<ContentException>(() => MatchContent.Read(dir));
+        Assert.Equal("match/" + file, error.File);
+        Assert.Equal(entry, error.Entry);
+        Assert.Contains(problem, error.Problem);
+    }
+}
