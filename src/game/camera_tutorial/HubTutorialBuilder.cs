@@ -39,11 +39,6 @@ public static class HubTutorialBuilder
         /// <summary>Hub objects (the makeover's buttons and counters) hidden while the arrival plays.</summary>
         public GameObject[] HideDuringTutorial { get; init; } = [];
 
-        /// <summary>Where the star button and the play button sit, for the hands that point at them.</summary>
-        public Vector2 StarButtonAt { get; init; } = new(0, 420);
-
-        public Vector2 PlayButtonAt { get; init; } = new(0, 260);
-
         /// <summary>
         /// The points of the hub's content: the car's path, the front door (the spawn point) as the first spot, the
         /// first section's character spot as the second, and the camera free to roam around the section views.
@@ -116,8 +111,8 @@ public static class HubTutorialBuilder
         var state = host.AddComponent<TutorailState>();
         state.deletestuff = deletestuff;
         state.tutorialBG = TutorialUi.Dim(canvas.Transform);
-        state.starhandimage = TutorialUi.Hand("StarHand", top.Transform, new Vector2(0.5f, 0f), points.StarButtonAt + new Vector2(150, 60));
-        state.playhandimage = TutorialUi.Hand("PlayHand", top.Transform, new Vector2(0.5f, 0f), points.PlayButtonAt + new Vector2(170, 60));
+        state.starhandimage = TutorialUi.Hand("StarHand", top.Transform, () => UIManager.instance?.starButton);
+        state.playhandimage = TutorialUi.Hand("PlayHand", top.Transform, () => UIManager.instance?.playButtons);
         state.stardemo = TutorialUi.StarDemo(UiKit.Canvas("Star Demo", 25).Transform);
         state.terrace = terrace;
         state.tutorialcar = arrival.GameObject;

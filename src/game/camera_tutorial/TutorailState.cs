@@ -7,7 +7,6 @@ namespace Game;
 public sealed class TutorailState : Component
 {
     public const string chrtutorialKey = "chrtutorial";
-    public const string FirstKey = "First";
 
     private static readonly EngineLocal<TutorailState> current = new();
 
@@ -37,7 +36,7 @@ public sealed class TutorailState : Component
 
     protected override void OnStarted()
     {
-        if (Prefs.GetInt(FirstKey) == 0 && deletestuff != null)
+        if (Prefs.GetInt(MakeoverKeys.First) == 0 && deletestuff != null)
         {
             deletestuff.SetActive(true);
         }

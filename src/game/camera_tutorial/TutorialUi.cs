@@ -26,11 +26,12 @@ public static class TutorialUi
         return new DialoguePanel(root.GameObject, line, name, next);
     }
 
-    /// <summary>A pulsing hand that points at something; hidden until the tutorial shows it.</summary>
-    public static GameObject Hand(string name, Transform canvas, Vector2 anchor, Vector2 position)
+    /// <summary>A pulsing hand that points at a button of the makeover's display; hidden until the tutorial shows it.</summary>
+    public static GameObject Hand(string name, Transform canvas, Func<GameObject?> button)
     {
-        var hand = UiKit.Image(name, canvas, anchor, position, new Vector2(170, 170), Icons.Hand);
+        var hand = UiKit.Image(name, canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170), Icons.Hand);
         hand.GameObject.AddComponent<HintPulse>();
+        hand.GameObject.AddComponent<PointAtButton>().button = button;
         hand.GameObject.SetActive(false);
         return hand.GameObject;
     }
@@ -43,7 +44,7 @@ public static class TutorialUi
         return dim.GameObject;
     }
 
-    /// <summary>A short hint along the top that goes away with the player's first tap on the room.</summary>
+    /// <summary>The removal hint along the top: it goes with the player's first tap on the room or once removing is over.</summary>
     public static GameObject Hint(string name, Transform canvas, string text)
     {
         var panel = UiKit.Panel(name, canvas, new Vector2(0.5f, 1f), new Vector2(0, -330), new Vector2(900, 150));
@@ -51,7 +52,7 @@ public static class TutorialUi
         UiKit.Image("Hand", panel.Transform, new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(110, 110), Icons.Hand);
         UiKit.Text("Text", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(700, 130), text, 46f);
         panel.GameObject.AddComponent<HintPulse>().scale = 1.03f;
-        panel.GameObject.AddComponent<HideOnWorldTap>();
+        panel.GameObject.AddComponent<RemovalHint>();
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

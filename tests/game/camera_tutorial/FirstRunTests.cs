@@ -74,7 +74,7 @@ public sealed class FirstRunTests
         using var f = new FirstRunFixture(_ =>
         {
             Prefs.SetInt(TutorailState.chrtutorialKey, stage);
-            Prefs.SetInt(TutorailState.FirstKey, first);
+            Prefs.SetInt(MakeoverKeys.First, first);
         });
         Assert.Equal(car, f.Hub.Arrival.GameObject.ActiveInHierarchy);
         Assert.Equal(car, f.Hub.State.terrace!.ActiveInHierarchy);
