@@ -47,6 +47,16 @@ public static class HubAutoplay
         {
             return null;
         }
+        // Too few stars ends in the gem offer; the player turns it down and goes to earn stars in a room.
+        if (Shown(ui.gemshop) && RoomAutoplay.Button(ui.gemshop!, "Close") is { } close)
+        {
+            return bot.Click(close);
+        }
+        var demo = TutorailState.instance != null ? TutorailState.instance.stardemo : null;
+        if (Shown(demo) && RoomAutoplay.Button(demo!, "GotIt") is { } gotIt)
+        {
+            return bot.Click(gotIt);
+        }
         if (Shown(ui.editableBar))
         {
             return PickLook(bot, gm, ui);

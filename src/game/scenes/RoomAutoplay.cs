@@ -178,6 +178,7 @@ public static class RoomAutoplay
 
     private static bool Shown(GameObject? go) => go != null && go.ActiveInHierarchy;
 
-    private static UiButton? Button(GameObject panel, string name) =>
+    /// <summary>The button of that name on a panel, for the built-in players of the makeover scenes.</summary>
+    internal static UiButton? Button(GameObject panel, string name) =>
         panel.GetComponentsInChildren<UiButton>().FirstOrDefault(b => b.Name == name);
 }

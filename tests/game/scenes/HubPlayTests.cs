@@ -36,4 +36,20 @@ public class HubPlayTests
             Assert.Single(i.editableItemsData.objects, v => v!.ActiveSelf);
         });
     }
+
+    [Fact]
+    public void Autoplay_ClosesTheStarDemoAndTheGemOffer_AndGoesToARoomForStars()
+    {
+        using var f = new GameFixture(autoplay: true);
+        // Straight after the tutorial room: the star demonstration is still to come and the stars pay one unlock.
+        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
+        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        VELT_Pref.AddGems(8);
+        VELT_Pref.AddStars(7);
+        f.Load(BuildList.Hub);
+
+        Assert.True(f.Host.RunUntil(() => f.Host.Engine.Scenes.Active.Name != BuildList.Hub, maxSeconds: 300f), "the player stayed in the hub");
+        Assert.Equal(1, GameFixture.Int(MakeoverKeys.First));
+        Assert.True(GameFixture.Int("totalStars") < 3);
+    }
 }
