@@ -1,8 +1,8 @@
 namespace Game;
 
 /// <summary>
-/// The slots of the editing bar follow the item being edited: one slot per look it has, and in a room the video
-/// button on the looks that need one.
+/// The slots of the editing bar follow the item being edited: one slot per look it has, and the video button on
+/// the looks that need one (in the hub, until the look is owned).
 /// </summary>
 public sealed class EditingBarSlots : Component
 {
@@ -11,6 +11,8 @@ public sealed class EditingBarSlots : Component
     public GameObject?[] videoOffers = [];
     /// <summary>Per slot, the plain choose button.</summary>
     public GameObject?[] chooseButtons = [];
+    /// <summary>Per slot, the hub's buy button, which a video look does not offer.</summary>
+    public GameObject?[] buyButtons = [];
     /// <summary>In the hub, slot 0 is the look the item has now and the others follow its pictures.</summary>
     public bool mainInterior;
 
@@ -23,12 +25,19 @@ public sealed class EditingBarSlots : Component
         }
         var looks = item.editableItemsData.objects.Length;
         var offers = item.GetComponent<VariantOffers>();
+        var name = item.itemData?.itemName ?? "";
         for (var k = 0; k < slots.Length; k++)
         {
             Set(slots[k], k < looks);
-            var video = !mainInterior && offers != null && offers.IsVideo(k);
-            Set(k < videoOffers.Length ? videoOffers[k] : null, video);
-            Set(k < chooseButtons.Length ? chooseButtons[k] : null, !video);
+            var video = offers != null && offers.IsVideo(k);
+            // In the hub a look once unlocked is owned for good, and the video sign gives way to the plain button.
+            var offered = video && !(mainInterior && Prefs.GetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, name, k)) == 1);
+            Set(k < videoOffers.Length ? videoOffers[k] : null, offered);
+            Set(k < chooseButtons.Length ? chooseButtons[k] : null, !offered);
+            if (offered && k < buyButtons.Length)
+            {
+                Set(buyButtons[k], false);
+            }
         }
     }
 

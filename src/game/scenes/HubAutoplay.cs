@@ -97,8 +97,13 @@ public static class HubAutoplay
             return null;
         }
         var prices = item.editableItemsData.objectPrices;
-        var owned = Enumerable.Range(0, prices.Length).Where(k => k < ui.buyItemButtons.Length && !Shown(ui.buyItemButtons[k])).ToList();
-        var affordable = Enumerable.Range(1, Math.Max(0, prices.Length - 1)).Where(k => prices[k] <= VELT_Pref.TotalGems()).OrderBy(k => prices[k]).ToList();
+        var name = item.itemData?.itemName ?? "";
+        var owned = Enumerable.Range(0, prices.Length).Where(k => Prefs.GetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, name, k)) == 1).ToList();
+        var offers = item.GetComponent<VariantOffers>();
+        var affordable = Enumerable.Range(1, Math.Max(0, prices.Length - 1))
+            .Where(k => prices[k] <= VELT_Pref.TotalGems() && (offers == null || !offers.IsVideo(k)))
+            .OrderBy(k => prices[k])
+            .ToList();
         var boughtNew = owned.Where(k => k > 0).ToList();
         if (boughtNew.Count == 0 && affordable.Count > 0)
         {

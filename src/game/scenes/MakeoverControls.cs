@@ -57,6 +57,8 @@ public static class MakeoverControls
             if (mainInterior)
             {
                 buy[k] = UiKit.Button("Buy", card.Transform, Middle, buttonAt, new Vector2(190, 100), "Buy", () => gm.BuyObjectMethod(index), Icons.Gem, Palette.Gem).GameObject;
+                videos[k] = UiKit.Button("Watch", card.Transform, Middle, buttonAt, new Vector2(190, 100), "Free", () => gm.SelectEditableVideoObject(index), Icons.Video, Palette.ButtonPrimary).GameObject;
+                videos[k]!.SetActive(false);
             }
             else
             {
@@ -72,6 +74,7 @@ public static class MakeoverControls
         slots.slots = cards;
         slots.chooseButtons = choose;
         slots.videoOffers = videos;
+        slots.buyButtons = buy;
         ui.editableBar = bar.GameObject;
         ui.editableDisplayImages = images;
         ui.itemPriceText = prices;

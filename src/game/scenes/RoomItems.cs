@@ -123,6 +123,7 @@ public static class RoomItems
             editableButtonImage = badge.GameObject,
         };
         item.editableButtons = button;
+        root.AddComponent<VariantOffers>().video = [.. e.variants.Select(v => v.video)];
         var b = ModelLibrary.LocalBounds(variants[0]!);
         (item.camera1Transform, item.camera2Transform) = views.Facing(root.Transform.Position + b.Center, root.Name);
         return item;

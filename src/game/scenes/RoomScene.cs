@@ -60,7 +60,6 @@ public static class RoomScene
         {
             var content = room.editables[i];
             var item = RoomItems.Editable(content, i, world, pictures, views, mainInterior: false);
-            item.GameObject.AddComponent<VariantOffers>().video = content.variants.Select(v => v.video).ToArray();
             level.level_EditableItems.Add(item);
             buttons.items.Add(item);
         }

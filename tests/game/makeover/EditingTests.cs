@@ -114,6 +114,52 @@ public class EditingTests
     }
 
     [Fact]
+    public void Hub_AVideoLook_IsUnlockedChosenAndStored_HalfASecondAfterTheVideo()
+    {
+        using var f = Hub(stars: 3, gems: 0, first: 1);
+        var gm = GameFixture.Game;
+        var sofa = gm.vELT_ObjectsManager!;
+        gm.StarButtonMethod();
+        f.Host.RunSeconds(2.2f);
+        sofa.OpenEditablebar();
+        f.Host.Step();
+        var slots = GameFixture.Ui.editableBar!.GetComponent<EditingBarSlots>()!;
+        Assert.True(slots.videoOffers[3]!.ActiveSelf);
+        Assert.False(slots.buyButtons[3]!.ActiveSelf);
+        gm.isDebuggingMode = true;
+
+        gm.SelectEditableVideoObject(3);
+        f.Host.RunSeconds(0.4f);
+        Assert.Equal(0, Shown(sofa));
+        f.Host.RunSeconds(0.2f);
+
+        Assert.Equal(3, Shown(sofa));
+        Assert.Equal(3, GameFixture.Int(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, "HubSofa")));
+        Assert.Equal(1, GameFixture.Int(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, "HubSofa", 3)));
+        Assert.True(sofa.editableItemsData.isEditingDone);
+        Assert.False(GameFixture.Ui.editableBar.ActiveSelf);
+    }
+
+    [Fact]
+    public void Room_AVideoLook_MarksTheItemForTheVisit_AndChoosesTheLook()
+    {
+        using var f = new GameFixture();
+        f.Load(BuildList.Tutorial);
+        var gm = GameFixture.Game;
+        gm.CurrentState = GameState.EditItems;
+        var sofa = GameFixture.Room.level_EditableItems[0];
+        sofa.OpenEditablebar();
+        gm.isDebuggingMode = true;
+
+        gm.SelectEditableVideoObject(2);
+        f.Host.RunSeconds(0.6f);
+
+        Assert.Equal(1, GameFixture.Int(sofa.Name));
+        Assert.Equal(2, Shown(sofa));
+        Assert.True(sofa.editableItemsData.isEditingDone);
+    }
+
+    [Fact]
     public void Room_AnItemEditedTwiceCountsOnce_AndItsBadgeTurnsIntoAFlatTick()
     {
         using var f = new GameFixture();
