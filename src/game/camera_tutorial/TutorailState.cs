@@ -61,7 +61,7 @@ public sealed class TutorailState : Component
         {
             tutorialcar.SetActive(true);
         }
-        HideTutorialObjects();
+        EnterFirstRun();
     }
 
     // The app closed during the walk to the second spot: she walks there again, and her arrival opens the
@@ -81,11 +81,19 @@ public sealed class TutorailState : Component
             character.Transform.Position = character.transform1.Position;
         }
         character.MoveToPoint(character.transform2);
-        HideTutorialObjects();
+        EnterFirstRun();
     }
 
-    private void HideTutorialObjects()
+    // The hub's own buttons go away while the first run plays. The room is seen through the tutorial's cameras,
+    // not the game camera the drag controller aims with, so taps would reach furniture the player cannot see: the
+    // room waits too. The first run ends with a scene change.
+    private void EnterFirstRun()
     {
+        var drag = GameManager.instance != null ? GameManager.instance.vELT_DragAndDrop : null;
+        if (drag != null)
+        {
+            drag.Enabled = false;
+        }
         foreach (var go in hidetut)
         {
             if (go != null)

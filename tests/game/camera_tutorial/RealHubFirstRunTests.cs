@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 
 namespace Game.Tests;
@@ -17,6 +18,22 @@ public sealed class RealHubFirstRunTests
         Assert.True(f.Host.RunUntil(() => SceneInfo.ActiveName == BuildList.Tutorial, 120f));
         Assert.Equal(2, GameFixture.Int(TutorailState.chrtutorialKey));
         Assert.Equal(2, GameFixture.Int(DialogueSystem.currentListIndexKey));
+    }
+
+    [Fact]
+    public void DuringTheArrival_TapsWhereTheOldThingsStandLeaveThemBe()
+    {
+        using var f = new GameFixture();
+        f.Load(BuildList.Hub);
+        var aim = GameFixture.Game.vELT_DragAndDrop!.MainCamera!;
+        var old = GameFixture.Room.sections[0].removeableItems;
+        foreach (var item in old)
+        {
+            var p = aim.WorldToScreenPoint(item.Transform.Position + new Vector3(0, 0.4f, 0));
+            f.Host.Tap(new Vector2(p.X, p.Y));
+            f.Host.RunSeconds(1);
+        }
+        Assert.All(old, i => Assert.Equal(0, GameFixture.Int(VELT_Pref.Key(VELT_Pref.isRemovedItem, i.itemData!.itemName!))));
     }
 
     [Fact]
