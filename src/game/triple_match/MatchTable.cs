@@ -123,7 +123,8 @@ public sealed class MatchTable
     {
         var width = SlotSpacing * GameManagerKest.TraySize + 0.3f;
         var tray = SceneKit.Part("Tray", parent, MeshShape.Cube, new Vector3(0, 0.02f, TrayZ), new Vector3(width, 0.16f, 0.9f), TrayCream).GameObject;
-        SceneKit.Part("Tray Lip", tray.Transform, MeshShape.Cube, new Vector3(0, -0.35f, 0), new Vector3(1.03f, 0.5f, 1.08f), Palette.Coral);
+        var lip = SceneKit.Part("Tray Lip", tray.Transform, MeshShape.Cube, new Vector3(0, -0.35f, 0), new Vector3(1.03f, 0.5f, 1.08f), Palette.Coral);
+        lip.GameObject.AddComponent<TrayWarning>();
         var slots = new GameObject[GameManagerKest.TraySize];
         for (var i = 0; i < slots.Length; i++)
         {

@@ -36,7 +36,17 @@ public class TrayTests
     {
         using (var f = new MatchFixture(MatchFixture.Played(WideLevel)))
         {
-            f.PickKinds(MatchFixture.KindsOnTable().Take(7).ToArray());
+            var rim = GameObject.FindObjectOfType<TrayWarning>()!.GetComponent<MeshRenderer>()!;
+            var kinds = MatchFixture.KindsOnTable();
+            f.PickKinds(kinds.Take(5).ToArray());
+            var seen = new HashSet<Color>();
+            for (var i = 0; i < 20; i++)
+            {
+                f.Host.Step();
+                seen.Add(rim.Color);
+            }
+            Assert.True(seen.Count > 1, "a tray short of full warns");
+            f.PickKinds(kinds.Skip(5).Take(2).ToArray());
             Assert.True(f.Logged("Level Failed 1"));
             Assert.True(MatchFixture.Screen.LevelFailedPanel!.ActiveSelf);
             Assert.True(MatchFixture.Screen.isGamePause);
