@@ -27,6 +27,14 @@ public class AllocationTests
             label.Transform.SetParent(canvas.Transform, false);
             label.AddComponent<UiRect>();
             label.AddComponent<UiText>().Text = "idle";
+            var dancer = new GameObject("Dancer");
+            new GameObject("Arm").Transform.SetParent(dancer.Transform, false);
+            dancer.AddComponent<Animator>().Controller = new AnimatorController()
+                .State("Idle", new AnimationClip("Idle", 1f, true, static (t, s) => t.LocalScale = new Vector3(1 + 0.1f * s)))
+                .State("Wave", new AnimationClip("Wave", 1f, false, static (_, _) => { }))
+                .OnTrigger("Idle", "Wave", "wave")
+                .AfterClip("Wave", "Idle");
+            dancer.AddComponent<ArmLookup>();
         });
         host.Step(120);
         _ = Camera.Main;
@@ -39,5 +47,13 @@ public class AllocationTests
             host.Engine.Ui.CollectDrawList();
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>Looks a child up by name every frame, as game code does.</summary>
+    private sealed class ArmLookup : Component
+    {
+        public Transform? Arm { get; private set; }
+
+        protected internal override void OnFrame() => Arm = Transform.Find("Arm");
     }
 }

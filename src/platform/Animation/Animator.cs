@@ -61,8 +61,11 @@ public sealed class Animator : Component, IAnimated
         }
         time += deltaTime * Speed;
         var ended = !clip.Loop && time >= clip.Duration;
-        foreach (var t in controller.Transitions)
+        // Indexed: a foreach over the read-only list would allocate an enumerator every frame.
+        var transitions = controller.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (t.From is not null && t.From != CurrentState)
             {
                 continue;
