@@ -77,7 +77,6 @@ public static class HubTutorialBuilder
         CharacterMovement Character,
         SmoothCameraSwitch Carrier,
         Camera GameCamera,
-        TouchCameraControl TouchControl,
         TutorailState State,
         DialogueSystem Dialogue,
         MainSceneTutorail Arrival,
@@ -86,7 +85,7 @@ public static class HubTutorialBuilder
     public static Result Build(Points points)
     {
         var dialogue = DialogueContent.Load();
-        var (carrier, camera, touch) = CameraCarrier(points);
+        var (carrier, camera) = CameraCarrier(points);
         var spot1 = SceneKit.Empty("ChrSpot1", null, points.Spot1).Transform;
         var spot2 = SceneKit.Empty("ChrSpot2", null, points.Spot2).Transform;
         var girl = GirlModel.Build("Character", null, points.Spot2);
@@ -124,7 +123,7 @@ public static class HubTutorialBuilder
         system.mainSceneTutorail = arrival;
         system.allDialogues = dialogue.Lists;
         panel.Next.AddListener(system.OnNextButtonClick);
-        return new Result(character, carrier, camera, touch, state, system, arrival, Cat(points));
+        return new Result(character, carrier, camera, state, system, arrival, Cat(points));
     }
 
     /// <summary>The house cat, wandering the front garden on the navigation floor.</summary>
@@ -144,7 +143,7 @@ public static class HubTutorialBuilder
     }
 
     /// <summary>The game camera on its carrier, which glides between views and which the player drags and pinches.</summary>
-    public static (SmoothCameraSwitch Carrier, Camera Camera, TouchCameraControl Touch) CameraCarrier(Points points)
+    private static (SmoothCameraSwitch Carrier, Camera Camera) CameraCarrier(Points points)
     {
         var carrier = SceneKit.Empty("Game Camera", null, points.CameraPosition);
         var glide = carrier.AddComponent<SmoothCameraSwitch>();
@@ -155,7 +154,7 @@ public static class HubTutorialBuilder
         touch.MaxFieldOfView = 70f;
         var view = SceneKit.Camera(points.CameraPosition, points.CameraLookAt);
         view.Transform.SetParent(carrier.Transform, keepWorldPose: true);
-        return (glide, view, touch);
+        return (glide, view);
     }
 
     private static MainSceneTutorail Arrival(Points points, GameObject girl, GameObject terrace, GameObject gameCamera)
