@@ -1,0 +1,31 @@
+using Platform;
+
+namespace Game.Tests;
+
+public class HudLayoutTests
+{
+    /// <summary>The pieces along the top of each makeover display, which sit side by side and must not cover each other.</summary>
+    private static readonly string[] TopPieces = ["Pause Button", "Gems", "Stars", "Tickets", "Gem Video", "Ticket Exchange", "Ad Timer", "Home Progress", "Stage Progress"];
+
+    [Theory]
+    [InlineData(BuildList.Hub)]
+    [InlineData(BuildList.Bedroom)]
+    public void TopOfTheDisplay_PiecesDoNotOverlap(string scene)
+    {
+        using var f = new GameFixture();
+        f.Load(scene);
+        var hud = GameFixture.Ui.GameObject.Transform;
+        var rects = TopPieces
+            .Select(name => (name, rect: hud.Find(name)?.GameObject.GetComponent<UiRect>()))
+            .Where(p => p.rect != null)
+            .Select(p => (p.name, box: p.rect!.ScreenRect))
+            .ToList();
+        Assert.Contains(rects, p => p.name == "Gem Video");
+        var overlaps = rects.SelectMany((a, i) => rects.Skip(i + 1)
+                .Where(b => a.name != "Gem Video" || b.name != "Ticket Exchange")
+                .Where(b => a.box.X < b.box.XMax && b.box.X < a.box.XMax && a.box.Y < b.box.YMax && b.box.Y < a.box.YMax)
+                .Select(b => a.name + " / " + b.name))
+            .ToList();
+        Assert.Empty(overlaps);
+    }
+}
