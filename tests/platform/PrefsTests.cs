@@ -61,24 +61,19 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void AValueChangedEveryFrame_ReachesTheDiskTwiceASecond_AndItsLastChangeIsNotLost()
+    public void AValueChangedEveryFrame_IsOnDiskAfterEachFrame()
     {
         using (var host = Host())
         {
-            var before = host.Engine.Prefs.WriteCount;
-            for (var frame = 0; frame < 60; frame++)
+            for (var frame = 1; frame <= 30; frame++)
             {
                 Prefs.SetFloat("played", frame);
                 host.Step();
+                Assert.Equal(frame, PrefsFile.Parse(File.ReadAllText(Path.Combine(dir, "prefs.json")))["played"].Float);
             }
-            Assert.InRange(host.Engine.Prefs.WriteCount - before, 2, 3);
-            host.Step(31);
-            Assert.Equal(59f, PrefsFile.Parse(File.ReadAllText(Path.Combine(dir, "prefs.json")))["played"].Float);
-            Prefs.SetFloat("played", 60);
-            host.Step();
         }
         using var again = Host();
-        Assert.Equal(60f, Prefs.GetFloat("played"));
+        Assert.Equal(30f, Prefs.GetFloat("played"));
     }
 
     [Fact]

@@ -152,7 +152,7 @@ public sealed partial class Engine : IDisposable
             FlushDestroyed();
             Loader.Tick();
             Scenes.ApplyPending();
-            Prefs.SaveAtFrameEnd(Clock.RealNow);
+            Prefs.SaveAtFrameEnd();
             Audio.Advance(Clock.UnscaledDeltaTime);
         }
         finally

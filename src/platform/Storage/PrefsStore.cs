@@ -1,9 +1,10 @@
 namespace Platform;
 
 /// <summary>
-/// The persistent key-value store. Changes are coalesced and written at the end of the frame they were made in, or
-/// at most twice a second while something changes every frame: a temporary file, flushed, then renamed over
-/// prefs.json, with the previous good copy kept as prefs.json.bak.
+/// The persistent key-value store. Changes are coalesced and written at the end of the frame they were made in:
+/// a temporary file, flushed, then renamed over prefs.json, with the previous good copy kept as prefs.json.bak.
+/// Frame-end writes stop at the operating system (they survive a crash or a kill of the game and stay cheap when a
+/// value changes every frame); pausing, quitting and an explicit save also force the file onto the disk.
 /// A damaged file is reported in the log and the good copy is read instead. Without a folder it lives in memory.
 /// </summary>
 public sealed class PrefsStore
@@ -14,7 +15,7 @@ public sealed class PrefsStore
     private readonly Dictionary<string, PrefValue> values;
     private readonly string? path;
     private bool dirty;
-    private double lastFrameWrite = double.NegativeInfinity;
+    private bool unsynced;
 
     internal PrefsStore(string? dataDir, EngineLog log)
     {
@@ -95,37 +96,38 @@ public sealed class PrefsStore
         dirty = true;
     }
 
-    /// <summary>Least real time between two end-of-frame writes, so a value changed every frame does not reach the disk every frame.</summary>
-    public const double MinSecondsBetweenWrites = 0.5;
+    /// <summary>The end-of-frame write: pending changes reach the operating system, without waiting for the disk.</summary>
+    internal void SaveAtFrameEnd() => Write(flushToDisk: false);
 
-    /// <summary>The end-of-frame write: pending changes go out unless the last such write is under half a second old; a later frame then writes them.</summary>
-    internal void SaveAtFrameEnd(double now)
+    /// <summary>Writes pending changes now and waits until they are on the disk (the engine also writes at the end of every frame).</summary>
+    public void Save() => Write(flushToDisk: true);
+
+    private void Write(bool flushToDisk)
     {
-        if (dirty && now - lastFrameWrite >= MinSecondsBetweenWrites)
+        if (path is null)
         {
-            lastFrameWrite = now;
-            Save();
+            dirty = false;
+            return;
         }
-    }
-
-    /// <summary>Writes pending changes now (the engine also does this at the end of frames and when it stops).</summary>
-    public void Save()
-    {
         if (!dirty)
         {
+            if (flushToDisk && unsynced)
+            {
+                // The last frame-end write is already the whole store: only make it durable.
+                using var written = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
+                written.Flush(flushToDisk: true);
+                unsynced = false;
+            }
             return;
         }
         dirty = false;
-        if (path is null)
-        {
-            return;
-        }
+        unsynced = !flushToDisk;
         var temp = path + ".tmp";
         var backup = path + ".bak";
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(PrefsFile.Encode(values));
-            stream.Flush(flushToDisk: true);
+            stream.Flush(flushToDisk);
         }
         if (File.Exists(path))
         {
