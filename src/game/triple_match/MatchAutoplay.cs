@@ -5,8 +5,8 @@ namespace Game;
 /// <summary>
 /// The built-in player of the match scene. It taps goods through the real pointer: first a kind the tray already
 /// holds twice, then once, and a new kind only while the tray has room to spare. When only new kinds are left and
-/// the tray is nearly full it spends a power-up. It presses the way on from the completion panel and retries a
-/// lost level.
+/// the tray is nearly full it spends a power-up. From the completion panel it plays on where the play order
+/// goes next (the next level, or home to renovate), and it retries a lost level.
 /// </summary>
 public static class MatchAutoplay
 {
@@ -62,7 +62,7 @@ public static class MatchAutoplay
         }
         if (Open(screen.LevelCompletePanel))
         {
-            return Button(screen.LevelCompletePanel!, "Next Level");
+            return Button(screen.LevelCompletePanel!, NextIsMatch() ? "Next Level" : "Renovate");
         }
         if (Open(screen.LevelFailedPanel) || Open(screen.TimeOverPanel))
         {
@@ -76,6 +76,14 @@ public static class MatchAutoplay
             }
         }
         return null;
+    }
+
+    /// <summary>True when the play order's next entry is the match again; otherwise the way on leads home to renovate.</summary>
+    private static bool NextIsMatch()
+    {
+        var order = MakeoverContent.Current.RoomsNames;
+        var next = Prefs.GetInt(VELT_Pref.CurrentRoomNumber);
+        return next >= 0 && next < order.Count && order[next] == BuildList.Match;
     }
 
     private static bool Open(GameObject? panel) => panel != null && panel!.ActiveInHierarchy;
