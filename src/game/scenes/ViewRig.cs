@@ -6,8 +6,8 @@ namespace Game;
 /// </summary>
 public sealed class ViewRig(ViewPoint main, Transform holder)
 {
-    private const float NearDistance = 6.5f;
-    private const float FarDistance = 8.5f;
+    private const float NearDistance = 9f;
+    private const float FarDistance = 11f;
 
     private readonly Vector3 back = Vector3.Normalize(RoomPoints.Vec(main.position) - RoomPoints.Vec(main.lookAt));
 
