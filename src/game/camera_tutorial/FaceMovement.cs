@@ -2,25 +2,35 @@ namespace Game;
 
 /// <summary>
 /// Turns a walker to face the way she is going, so a straight walk never looks like a slide; standing still while
-/// the dialogue panel is open, she turns to the camera and talks to the player face to face.
+/// the dialogue panel is open, she turns to the camera and talks to the player face to face, with her hands.
 /// </summary>
 public sealed class FaceMovement : Component
 {
     public float turnSpeed = 10f;
     private Vector3 last;
+    private Animator? animator;
 
-    protected override void OnActivated() => last = Transform.Position;
+    protected override void OnActivated()
+    {
+        last = Transform.Position;
+        animator = GetComponent<Animator>();
+    }
 
     protected override void OnLateFrame()
     {
         var p = Transform.Position;
         var moved = new Vector3(p.X - last.X, 0, p.Z - last.Z);
         last = p;
-        if (moved.LengthSquared() >= 1e-8f)
+        var talking = moved.LengthSquared() < 1e-8f && IsTalking();
+        if (animator != null)
+        {
+            animator.SetBool(GirlModel.TalkingFlag, talking);
+        }
+        if (!talking)
         {
             TurnTo(moved);
         }
-        else if (IsTalking() && Camera.Main is { } camera)
+        else if (Camera.Main is { } camera)
         {
             var c = camera.Transform.Position;
             TurnTo(new Vector3(c.X - p.X, 0, c.Z - p.Z));

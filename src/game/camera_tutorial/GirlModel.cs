@@ -13,11 +13,17 @@ public static class GirlModel
     private static readonly Color Eye = Color.FromHex("#3E2723");
     private static readonly Color Cheek = Color.FromHex("#F48FB1");
 
+    /// <summary>Set while she speaks to the player: she talks with her hands.</summary>
+    public const string TalkingFlag = "Talking";
+
     private static readonly AnimatorController Controller = new AnimatorController()
         .State("Idle", new AnimationClip("Idle", 2.4f, true, Idle))
         .State("Walk", new AnimationClip("Walk", 0.7f, true, Walk))
-        .OnFlag("Idle", "Walk", CharacterMovement.WalkingFlag, true)
-        .OnFlag("Walk", "Idle", CharacterMovement.WalkingFlag, false);
+        .State("Talk", new AnimationClip("Talk", 1.6f, true, Talk))
+        .OnFlag(null, "Walk", CharacterMovement.WalkingFlag, true)
+        .OnFlag("Walk", "Idle", CharacterMovement.WalkingFlag, false)
+        .OnFlag("Idle", "Talk", TalkingFlag, true)
+        .OnFlag("Talk", "Idle", TalkingFlag, false);
 
     /// <summary>Builds the girl standing at a floor point, facing +z; she carries her animator.</summary>
     public static GameObject Build(string name, Transform? parent, Vector3 position)
@@ -76,6 +82,17 @@ public static class GirlModel
     {
         var s = MathF.Sin(t * MathF.Tau);
         Pose(root, bob: 0.035f * MathF.Abs(MathF.Cos(t * MathF.Tau)), legSwing: 28f * s, armSwing: -24f * s, armOut: 6f, headTilt: 2f * s);
+    }
+
+    // One hand comes up and sways as she explains; her head nods along.
+    private static void Talk(Transform root, float t)
+    {
+        var s = MathF.Sin(t * MathF.Tau);
+        Pose(root, bob: 0.004f * s, legSwing: 0, armSwing: 3f * s, armOut: 4f, headTilt: 5f * MathF.Sin(t * MathF.Tau * 2f));
+        if (root.Find("Body") is { } body && body.Find("ArmR") is { } arm)
+        {
+            arm.LocalEulerAngles = new Vector3(-55f - 10f * s, 0, 20f + 8f * s);
+        }
     }
 
     private static void Pose(Transform root, float bob, float legSwing, float armSwing, float armOut, float headTilt)

@@ -193,14 +193,14 @@ public static class HubTutorialBuilder
         burst.Colors = [Palette.Pink, Palette.Sun, Color.White, Palette.Lilac];
         pop.SetActive(false);
 
-        // The girl's camera looks down on her from the side of her second spot: the car is parked on the street
-        // side of the door, so from there it never comes between them.
+        // The girl's camera looks down on her from inside the house, a little toward her second spot: she talks
+        // to the player with her car and the street behind her, and the car never comes between them.
         var across = new Vector3(-toHouse.Z, 0, toHouse.X);
         if (Vector3.Dot(across, points.Spot2 - points.Spot1) < 0)
         {
             across = -across;
         }
-        var girlOffset = -toHouse * 2f + across * 6f + new Vector3(0, 4.6f, 0);
+        var girlOffset = toHouse * 5f + across * 2f + new Vector3(0, 5f, 0);
         var girlCamera = SceneKit.Camera(points.Spot1 + girlOffset, points.Spot1, 38f, "Girl Camera");
         girlCamera.Transform.SetParent(root.Transform, keepWorldPose: true);
         var lens = girlCamera.GameObject.AddComponent<VirtualCamera>();
