@@ -32,12 +32,15 @@ public sealed class FirstRunTests
         f.Host.RunSeconds(1);
         var toCamera = Camera.Main!.Transform.Position - f.Girl.Transform.Position;
         Assert.True(Vector3.Dot(Vector3.Normalize(toCamera with { Y = 0 }), f.Girl.Transform.Forward) > 0.95f);
+        Assert.True(f.Girl.animator!.GetBool(GirlModel.TalkingFlag));
         Assert.Equal(f.Lists[0].dialogues, f.ReadList());
         Assert.Equal(1, FirstRunFixture.Stage);
         Assert.Equal(1, Prefs.GetInt(DialogueSystem.currentListIndexKey));
         Assert.Equal(f.Lists[0].dialogues.Count, Prefs.GetInt(DialogueSystem.currentIndexKey));
         Assert.False(f.Hub.State.terrace!.ActiveInHierarchy);
         Assert.Same(f.Girl.transform2, f.Girl.target);
+        f.Host.Step(2);
+        Assert.False(f.Girl.animator.GetBool(GirlModel.TalkingFlag));
 
         Assert.True(f.RunUntilPanel());
         Assert.InRange(Vector3.Distance(f.Girl.Transform.Position, f.Girl.transform2!.Position), 0f, 0.5f);
