@@ -26,7 +26,7 @@ public static class DeliveryBoxBuilder
         SceneKit.Part("Label", body.Transform, MeshShape.Cube, new Vector3(0.28f, Height * 0.62f, -Half - 0.008f), new Vector3(0.28f, 0.18f, 0.01f), Color.White);
         var handle = SceneKit.Empty("BoxHandle", root.Transform);
         handle.Tag = RoomItems.Dragable;
-        handle.Layer = SceneLayers.DeliveryBox;
+        handle.Layer = VELT_DragAndDrop.DeliveryBoxLayer;
         SceneKit.Collider(handle, new Vector3(0, Height / 2, 0), new Vector3(Half * 2 + 0.1f, Height + 0.1f, Half * 2 + 0.1f));
 
         var item = root.AddComponent<VELT_ObjectsManager>();

@@ -1,4 +1,5 @@
 using System.Collections;
+using static Game.MakeoverAutoplay;
 
 namespace Game;
 
@@ -39,21 +40,21 @@ public static class HubAutoplay
 
     private static IEnumerator? Step(AutoplayBot bot, GameManager gm, VELT_LevelHandler home, UIManager ui)
     {
-        if (Engine.Current.Sdk.Views.Slots.Any(s => s.IsVisible && s.CollapseButton != null))
+        if (FoldOpenBanner(bot) is { } fold)
         {
-            return AdsAutoplay.FoldBanners(bot);
+            return fold;
         }
         if (Shown(ui.notEnoughCoinsPanel))
         {
             return null;
         }
         // Too few stars ends in the gem offer; the player turns it down and goes to earn stars in a room.
-        if (Shown(ui.gemshop) && RoomAutoplay.Button(ui.gemshop!, "Close") is { } close)
+        if (Shown(ui.gemshop) && Button(ui.gemshop!, "Close") is { } close)
         {
             return bot.Click(close);
         }
         var demo = TutorailState.instance != null ? TutorailState.instance.stardemo : null;
-        if (Shown(demo) && RoomAutoplay.Button(demo!, "GotIt") is { } gotIt)
+        if (Shown(demo) && Button(demo!, "GotIt") is { } gotIt)
         {
             return bot.Click(gotIt);
         }
@@ -63,9 +64,7 @@ public static class HubAutoplay
         }
         if (gm.CurrentState == GameState.RemoveItems)
         {
-            var old = home.removeItem.FirstOrDefault(r => r != null && r.ActiveInHierarchy);
-            var handle = old != null ? old.GetComponentInChildren<BoxCollider>() : null;
-            return handle != null && Settled(gm) ? bot.TapWorld(handle.Bounds.Center) : null;
+            return Settled(gm) ? TapOldItem(bot, home) : null;
         }
         if (gm.CurrentState != GameState.EditItems || !Settled(gm))
         {
@@ -128,6 +127,4 @@ public static class HubAutoplay
         lastView = p;
         return still;
     }
-
-    private static bool Shown(GameObject? go) => go != null && go.ActiveInHierarchy;
 }

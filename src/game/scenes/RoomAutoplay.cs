@@ -1,4 +1,5 @@
 using System.Collections;
+using static Game.MakeoverAutoplay;
 
 namespace Game;
 
@@ -48,9 +49,9 @@ public static class RoomAutoplay
     /// <summary>The next action for the stage the room is in; null while the room is busy between stages.</summary>
     private static IEnumerator? Step(AutoplayBot bot, GameManager gm, VELT_LevelHandler room, UIManager ui, HashSet<Vector3> tried)
     {
-        if (Engine.Current.Sdk.Views.Slots.Any(s => s.IsVisible && s.CollapseButton != null))
+        if (FoldOpenBanner(bot) is { } fold)
         {
-            return AdsAutoplay.FoldBanners(bot);
+            return fold;
         }
         if (Shown(ui.levelCompletePanel) && Button(ui.levelCompletePanel!, "Continue") is { } home)
         {
@@ -76,9 +77,7 @@ public static class RoomAutoplay
                 }
                 return null;
             case GameState.RemoveItems:
-                var old = room.removeItem.FirstOrDefault(r => r != null && r.ActiveInHierarchy);
-                var handle = old != null ? old.GetComponentInChildren<BoxCollider>() : null;
-                return handle != null ? bot.TapWorld(handle.Bounds.Center) : null;
+                return TapOldItem(bot, room);
             case GameState.EditItems:
                 var item = room.level_EditableItems.FirstOrDefault(i => i != null && !i.editableItemsData.isEditingDone);
                 var button = item != null ? VELT_ObjectsManager.EditButtonOf(item) : null;
@@ -175,10 +174,4 @@ public static class RoomAutoplay
         var p = bot.ScreenOf(world);
         return p.X > 0 && p.Y > 0 && p.X < Input.ScreenWidth && p.Y < Input.ScreenHeight;
     }
-
-    private static bool Shown(GameObject? go) => go != null && go.ActiveInHierarchy;
-
-    /// <summary>The button of that name on a panel, for the built-in players of the makeover scenes.</summary>
-    internal static UiButton? Button(GameObject panel, string name) =>
-        panel.GetComponentsInChildren<UiButton>().FirstOrDefault(b => b.Name == name);
 }

@@ -38,7 +38,7 @@ public static class RoomItems
     {
         var go = ModelLibrary.Build("TrashBox", parent: parent, objectName: "TrashBox");
         go.Transform.Position = at;
-        go.Layer = SceneLayers.TrashTarget;
+        go.Layer = VELT_DragAndDrop.TrashBoxLayer;
         SceneKit.Collider(go, new Vector3(0, 0.45f, 0), new Vector3(1.1f, 0.9f, 0.9f));
         var hinge = SceneKit.Empty("LidHinge", go.Transform, new Vector3(0, 0.7f, 0.36f));
         SceneKit.Part("Lid", hinge.Transform, MeshShape.Cube, new Vector3(0, 0.03f, -0.36f), new Vector3(0.96f, 0.06f, 0.76f), Color.FromHex("#546E7A"));
@@ -62,7 +62,7 @@ public static class RoomItems
         var look = ModelLibrary.Build(o.model, RoomPoints.Colour(o), worn: true, parent: root.Transform, objectName: "OldLook");
         var handle = SceneKit.Empty("Handle", holder.Transform);
         handle.Tag = Dragable;
-        handle.Layer = SceneLayers.OldItemHandle;
+        handle.Layer = VELT_DragAndDrop.OldItemLayer;
         var b = ModelLibrary.LocalBounds(look);
         SceneKit.Collider(handle, b.Center, Vector3.Max(b.Size + new Vector3(0.1f), new Vector3(0.5f)));
         var dust = SceneKit.Empty("Dust", root.Transform, b.Center);
@@ -102,7 +102,7 @@ public static class RoomItems
         var holder = SceneKit.Empty("EditButtons", root.Transform, new Vector3(0, e.buttonHeight, 0));
         var button = SceneKit.Empty("EditButton", holder.Transform);
         button.Tag = Dragable;
-        button.Layer = SceneLayers.EditButton;
+        button.Layer = VELT_DragAndDrop.EditButtonLayer;
         SceneKit.Collider(button, Vector3.Zero, new Vector3(0.75f));
         var badge = EditBadge.Build(button.Transform);
         // In the hub the bar's slot 0 is the look the item has now, so pictures start at variant 1.

@@ -15,7 +15,7 @@ public static class RoomShell
 
         SceneKit.Part("Garden", root.Transform, MeshShape.Cube, new Vector3(0, -0.08f, 0), new Vector3(sx + 40, 0.1f, sz + 40), Color.FromHex("#A5D6A7"));
         var floor = SceneKit.Part("Floor", root.Transform, MeshShape.Cube, new Vector3(0, -0.05f, 0), new Vector3(sx, 0.1f, sz), floorColor);
-        floor.GameObject.Layer = SceneLayers.Floor;
+        floor.GameObject.Layer = VELT_DragAndDrop.FloorLayer;
         SceneKit.Collider(floor.GameObject, Vector3.Zero, Vector3.One);
         // Boards: thin darker lines so the floor reads as wood.
         for (var x = -sx / 2 + 0.8f; x < sx / 2; x += 0.8f)

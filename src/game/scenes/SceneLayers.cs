@@ -1,25 +1,21 @@
 namespace Game;
 
-/// <summary>The physics layers of the makeover scenes and the masks the drag controller casts against.</summary>
+/// <summary>
+/// The layer masks the makeover scenes give their drag controller, over the layers with a fixed meaning
+/// (<see cref="VELT_DragAndDrop"/>), and the layer the scenes put placement surfaces on.
+/// </summary>
 public static class SceneLayers
 {
-    public const int PlacedPart = 0;
-    public const int Floor = 8;
-    public const int Held = 9;
-    public const int TrashTarget = 10;
-    public const int OldItemHandle = 11;
-    public const int EditButton = 12;
-    public const int DeliveryBox = 13;
+    /// <summary>Placement surfaces: any free layer; the controller finds them through its placement mask.</summary>
     public const int Surface = 14;
-    public const int PlacedItem = 16;
-    public const int StackBase = 17;
-    public const int EditTarget = 19;
 
     /// <summary>What the hover ray looks for: never the held object's own layer.</summary>
-    public static int MovementPlane => Physics.LayerMask(Floor, TrashTarget, OldItemHandle, EditButton, DeliveryBox, Surface, StackBase, EditTarget);
+    public static int MovementPlane => Physics.LayerMask(
+        VELT_DragAndDrop.FloorLayer, VELT_DragAndDrop.TrashBoxLayer, VELT_DragAndDrop.OldItemLayer, VELT_DragAndDrop.EditButtonLayer,
+        VELT_DragAndDrop.DeliveryBoxLayer, Surface, VELT_DragAndDrop.StackBaseLayer, VELT_DragAndDrop.EditTargetLayer);
 
     /// <summary>What a held new item must not touch: the box it waits on, and items already placed.</summary>
-    public static int Avoid => Physics.LayerMask(DeliveryBox, PlacedItem, StackBase);
+    public static int Avoid => Physics.LayerMask(VELT_DragAndDrop.DeliveryBoxLayer, VELT_DragAndDrop.PlacedItemLayer, VELT_DragAndDrop.StackBaseLayer);
 
     public static int Placement => Physics.LayerMask(Surface);
 }
