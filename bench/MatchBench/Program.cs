@@ -4,11 +4,13 @@ using Game;
 using Platform;
 
 // The match scene with a level of many goods, headless: how long the frame's update takes once the scatter has
-// settled, and while it falls. Usage: dotnet run --project bench/MatchBench -c Release -- [goods] [frames]
+// settled, and while it falls. With a data folder the store is written to disk as in the game (the play-time meter
+// changes it every frame). Usage: dotnet run --project bench/MatchBench -c Release -- [goods] [frames] [data folder]
 var goods = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 300;
 var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1200;
+var dataDir = args.Length > 2 ? args[2] : null;
 
-using var host = new HeadlessHost(new EngineOptions { Seed = 5 });
+using var host = new HeadlessHost(new EngineOptions { Seed = 5, DataDir = dataDir });
 GameSetup.Configure(host.Engine);
 Prefs.SetInt(MatchKeys.Tutorial, 1);
 Prefs.SetInt(MatchKeys.CurrentLevel, 19);
@@ -35,7 +37,7 @@ for (var i = 0; i < frames; i++)
 var bodies = GameObject.FindObjectsOfType<Rigidbody>();
 Console.WriteLine($"  bodies {bodies.Count}, asleep {bodies.Count(b => b.IsSleeping)}, highest {level.AllItemsInLevel.Max(g => g.Transform.Position.Y):F2}");
 var settledFrom = frames / 2;
-Console.WriteLine($"match bench: {level.AllItemsInLevel.Count} goods, {frames} headless frames");
+Console.WriteLine($"match bench: {level.AllItemsInLevel.Count} goods, {frames} headless frames, store {(dataDir is null ? "in memory" : "on disk")}");
 Console.WriteLine($"  falling (first {settledFrom})  {Spread(times.Take(settledFrom))}");
 Console.WriteLine($"  settled (last {frames - settledFrom})   {Spread(times.Skip(settledFrom))}");
 
