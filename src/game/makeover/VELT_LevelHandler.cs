@@ -239,6 +239,15 @@ public sealed class VELT_LevelHandler : Component
                 }
             }
         }
+        if (isMainInterior && level_EditableItems.All(i => i == null || i.editableItemsData.isEditingDone))
+        {
+            // The open section is finished and nothing is left to unlock: the play button is the way on, whatever the stars.
+            UpdateImageFiller(1f);
+            if (ui != null)
+            {
+                ui.playButtons.Show(true);
+            }
+        }
     }
 
     /// <summary>Sets the fill (0 to 1) of the main interior's section progress.</summary>

@@ -80,7 +80,9 @@ public static class HubAutoplay
         {
             return bot.Click(ui.starButton!.GetComponent<UiButton>()!);
         }
-        if (Shown(ui.playButtons) && !gm.starbtn && VELT_Pref.TotalStars() < StarsPerUnlock)
+        // Off to a room when the stars run out, or when every section is done and only rooms are left to play.
+        var finished = Prefs.GetInt(VELT_Pref.CurrentSection) >= home.sections.Length;
+        if (Shown(ui.playButtons) && !gm.starbtn && (VELT_Pref.TotalStars() < StarsPerUnlock || finished))
         {
             return bot.Click(ui.playButtons!.GetComponent<UiButton>()!);
         }

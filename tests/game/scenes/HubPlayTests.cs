@@ -52,4 +52,39 @@ public class HubPlayTests
         Assert.Equal(1, GameFixture.Int(MakeoverKeys.First));
         Assert.True(GameFixture.Int("totalStars") < 3);
     }
+
+    [Fact]
+    public void FinishedHub_WithStarsToSpare_ShowsThePlayButton_AndThePlayerTakesIt()
+    {
+        using var f = new GameFixture();
+        f.Load(BuildList.Hub);
+        var sections = GameFixture.Room.sections;
+        for (var i = 0; i <= sections.Length; i++)
+        {
+            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isSectionLocked, i), 1);
+        }
+        foreach (var section in sections)
+        {
+            foreach (var old in section.removeableItems)
+            {
+                Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isRemovedItem, old.itemData!.itemName), 1);
+            }
+            foreach (var item in section.editableItems)
+            {
+                Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableBoughtFromStars, item.itemData!.itemName), 1);
+                Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableitemBoughtFromCoins, item.itemData!.itemName), 1);
+            }
+        }
+        Prefs.SetInt(VELT_Pref.CurrentSection, sections.Length);
+        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
+        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        Prefs.SetInt(MakeoverKeys.First, 1);
+        VELT_Pref.AddStars(6);
+
+        f.Start(autoplay: true);
+        f.Load(BuildList.Hub);
+        Assert.True(GameFixture.Ui.playButtons!.ActiveInHierarchy);
+        Assert.Equal(1f, GameFixture.Ui.homeprogressfiller!.FillAmount);
+        Assert.True(f.Host.RunUntil(() => f.Host.Engine.Scenes.Active.Name != BuildList.Hub, maxSeconds: 120f), "the player stayed in the finished hub");
+    }
 }
