@@ -23,4 +23,18 @@ public class RoomPlayTests
         Assert.All(GameFixture.Room.level_EditableItems, i => Assert.True(i.editableItemsData.isEditingDone));
         Assert.Equal(GameFixture.Room.SpawnBox!.totalPlacementItemCount, GameFixture.Room.SpawnBox.levelPlacementPrefabs.Count);
     }
+
+    [Fact]
+    public void Autoplay_SpendsATrashRemoval_WhenTheReturningPlayerHasOne()
+    {
+        using var f = new GameFixture(autoplay: true);
+        Platform.Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        VELT_Pref.SetTrashObject(1);
+        f.Load(BuildList.Bedroom);
+
+        Assert.True(f.Host.RunUntil(() => GameFixture.Room.trashObjects.Count == 0, maxSeconds: 5f), "the trash went piece by piece, not at once");
+        Assert.Equal(0, GameFixture.Int("trashObject"));
+        Assert.True(f.Host.RunUntil(() => GameManager.instance is { CurrentState: GameState.Complete }, maxSeconds: 400f));
+        Assert.Equal(0, GameFixture.Int("trashObject"));
+    }
 }
