@@ -85,7 +85,7 @@ internal sealed class TextPainter : IDisposable
     }
 
     /// <summary>Printable ASCII, Latin-1 and the few symbols the game's texts use.</summary>
-    private static int[] Codepoints()
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++)
@@ -96,7 +96,7 @@ internal sealed class TextPainter : IDisposable
         {
             list.Add(c);
         }
-        list.AddRange("€•…–—‘’“”★☆✓✔✕×←→↑↓♥♪⏸▶".Select(static ch => (int)ch));
+        list.AddRange("€•…–—‘’“”‹›★☆✓✔✕×←→↑↓♥♪⏸▶".Select(static ch => (int)ch));
         return list.Distinct().ToArray();
     }
 
