@@ -196,7 +196,7 @@ internal sealed class WindowHost
         }
         Raylib.ClearBackground(GlColor.From(camera.Background));
         var t = camera.Transform;
-        renderer.DrawView(world, t.Position, t.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, camera.Background);
+        renderer.DrawView(world, t.Position, t.Rotation, camera.DrawnFieldOfView, camera.NearClip, camera.FarClip, camera.Background);
     }
 
     /// <summary>On Linux the window needs an X display (Wayland sessions provide one too); a local one has a socket.</summary>

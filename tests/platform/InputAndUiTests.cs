@@ -119,6 +119,22 @@ public class InputAndUiTests
         Assert.Equal(new Rect(x, y, width, height), child.GetComponent<UiRect>()!.ScreenRect);
     }
 
+    [Theory]
+    [InlineData(540, 960, 1f, 1f)]
+    [InlineData(400, 960, 1f, 0.87037f)]
+    [InlineData(1080, 960, 0.75f, 1f)]
+    public void Camera_KeepsThePortraitSidesInView_WhenTheWindowIsNarrower(float width, float height, float x, float y)
+    {
+        Camera? camera = null;
+        using var host = EngineFixture.WithScene(() => camera = new GameObject("Cam").AddComponent<Camera>());
+        // The top right corner of the 540 × 960 portrait view, 10 units ahead.
+        var corner = camera!.ViewportToWorldPoint(new Vector3(1, 1, 10));
+        host.Engine.Input.ScreenSize = new Vector2(width, height);
+        var seen = camera.WorldToViewportPoint(corner);
+        Assert.Equal(x, seen.X, 3);
+        Assert.Equal(y, seen.Y, 3);
+    }
+
     [Fact]
     public void Camera_ScreenRayAndWorldToScreen_AgreeAtTheCentre()
     {

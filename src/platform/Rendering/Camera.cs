@@ -51,7 +51,21 @@ public sealed class Camera : Component
 
     public float Aspect => Screen.Y <= 0 ? 1f : Screen.X / Screen.Y;
 
-    private float TanHalf => MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+    /// <summary>
+    /// The vertical field of view the view is drawn with. A window narrower than the 9:16 portrait the scenes are laid
+    /// out for widens it, so the sides of the scene stay in view instead of being cut off.
+    /// </summary>
+    public float DrawnFieldOfView => MathF.Atan(TanHalf) * 2f * MathUtil.Rad2Deg;
+
+    private float TanHalf
+    {
+        get
+        {
+            var tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+            const float portrait = Canvas.ReferenceWidth / Canvas.ReferenceHeight;
+            return Aspect < portrait ? tan * portrait / Aspect : tan;
+        }
+    }
 
     /// <summary>The ray from the camera through a screen point in pixels.</summary>
     public Ray ScreenPointToRay(Vector2 screen)
