@@ -53,10 +53,10 @@ internal static class ShaderSource
             vec3 ground = ambientColor * vec3(0.86, 0.8, 0.76);
             vec3 ambient = mix(ground, sky, n.y * 0.5 + 0.5);
             vec3 h = normalize(l + v);
-            float spec = pow(max(dot(n, h), 0.0), 48.0) * 0.22 * step(0.0, ndl);
+            float shine = pow(max(dot(n, h), 0.0), 48.0) * 0.22 * step(0.0, ndl);
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.28;
             vec3 shaded = base * (ambient + diffuse * lightColor * 0.62)
-                + spec * lightColor
+                + shine * lightColor
                 + rim * mix(base, vec3(1.0), 0.6) * (0.35 + 0.65 * diffuse);
             vec3 glow = base * 1.12 + vec3(0.06);
             vec3 color = mix(shaded, glow, clamp(emission, 0.0, 1.0));

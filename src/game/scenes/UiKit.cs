@@ -4,23 +4,11 @@ namespace Game;
 public static class UiKit
 {
     /// <summary>A canvas at the root of the scene.</summary>
-    public static Canvas Canvas(string name = "Canvas", int sortOrder = 0)
-    {
-        var go = new GameObject(name);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.SortOrder = sortOrder;
-        return canvas;
-    }
+    public static Canvas Canvas(string name = "Canvas", int sortOrder = 0) => UiBuild.Canvas(name, sortOrder);
 
     /// <summary>An interface object with a layout under a parent.</summary>
-    public static UiRect Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, keepWorldPose: false);
-        var rect = go.AddComponent<UiRect>();
-        rect.Anchor(anchor, position, size);
-        return rect;
-    }
+    public static UiRect Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiBuild.Rect(name, parent, anchor, position, size);
 
     /// <summary>A rounded panel.</summary>
     public static UiPanel Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
@@ -46,25 +34,12 @@ public static class UiKit
     }
 
     /// <summary>A text label.</summary>
-    public static UiText Text(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize = 48f, Color? color = null)
-    {
-        var rect = Rect(name, parent, anchor, position, size);
-        var label = rect.GameObject.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = color ?? Palette.Text;
-        return label;
-    }
+    public static UiText Text(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize = 48f, Color? color = null) =>
+        UiBuild.Text(name, parent, anchor, position, size, text, fontSize, color ?? Palette.Text);
 
     /// <summary>An icon or picture.</summary>
-    public static UiImage Image(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite, Color? color = null)
-    {
-        var rect = Rect(name, parent, anchor, position, size);
-        var image = rect.GameObject.AddComponent<UiImage>();
-        image.Sprite = sprite;
-        image.Color = color ?? Color.White;
-        return image;
-    }
+    public static UiImage Image(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite, Color? color = null) =>
+        UiBuild.Image(name, parent, anchor, position, size, sprite, color ?? Color.White);
 
     /// <summary>A big rounded button with an optional icon and caption; <paramref name="onClick"/> runs on a click.</summary>
     public static UiButton Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Action? onClick = null, string icon = "", Color? color = null)

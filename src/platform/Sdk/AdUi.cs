@@ -11,43 +11,17 @@ internal static class AdUi
     /// <summary>A persistent canvas that survives scene loads.</summary>
     public static Canvas Canvas(string name, int sortOrder)
     {
-        var go = new GameObject(name);
-        GameObject.DontDestroyOnLoad(go);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.SortOrder = sortOrder;
+        var canvas = UiBuild.Canvas(name, sortOrder);
+        GameObject.DontDestroyOnLoad(canvas.GameObject);
         return canvas;
-    }
-
-    public static UiRect Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, keepWorldPose: false);
-        return go.AddComponent<UiRect>().Anchor(anchor, position, size);
     }
 
     public static UiPanel Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius = 36f)
     {
-        var panel = Rect(name, parent, anchor, position, size).GameObject.AddComponent<UiPanel>();
+        var panel = UiBuild.Rect(name, parent, anchor, position, size).GameObject.AddComponent<UiPanel>();
         panel.Color = color;
         panel.CornerRadius = radius;
         return panel;
-    }
-
-    public static UiText Text(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize, Color color)
-    {
-        var label = Rect(name, parent, anchor, position, size).GameObject.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = color;
-        return label;
-    }
-
-    public static UiImage Icon(string name, Transform parent, Vector2 anchor, Vector2 position, float size, string sprite, Color color)
-    {
-        var image = Rect(name, parent, anchor, position, new Vector2(size)).GameObject.AddComponent<UiImage>();
-        image.Sprite = sprite;
-        image.Color = color;
-        return image;
     }
 
     public static UiButton Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Color color, Action onClick)
@@ -57,7 +31,7 @@ internal static class AdUi
         button.AddListener(onClick);
         if (caption.Length > 0)
         {
-            var label = Text("Caption", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, caption, MathF.Min(54f, size.Y * 0.45f), Color.White);
+            var label = UiBuild.Text("Caption", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, caption, MathF.Min(54f, size.Y * 0.45f), Color.White);
             label.Outline = true;
         }
         return button;
@@ -68,6 +42,6 @@ internal static class AdUi
     {
         var badge = Panel("AdBadge", parent, anchor, position, new Vector2(78, 46) * scale, Badge, 12 * scale);
         badge.Shadow = false;
-        Text("Label", badge.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(78, 46) * scale, "Ad", 32 * scale, Ink);
+        UiBuild.Text("Label", badge.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(78, 46) * scale, "Ad", 32 * scale, Ink);
     }
 }

@@ -157,27 +157,27 @@ public sealed class AdViewSlot
         {
             var art = AdUi.Panel("Art", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(size.X - 28, size.Y * 0.55f), creative.Color, 20);
             art.Shadow = false;
-            AdUi.Icon("Picture", art.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size.Y * 0.35f, creative.Icon, Color.White);
-            AdUi.Text("Title", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0, size.Y * 0.27f), new Vector2(size.X - 40, 70), creative.Title, 54, AdUi.Ink);
-            AdUi.Text("Action", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0, size.Y * 0.08f), new Vector2(size.X - 40, 60), creative.Action + " ›", 42, creative.Color.Shade(0.8f));
+            UiBuild.Image("Picture", art.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size.Y * 0.35f), creative.Icon, Color.White);
+            UiBuild.Text("Title", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0, size.Y * 0.27f), new Vector2(size.X - 40, 70), creative.Title, 54, AdUi.Ink);
+            UiBuild.Text("Action", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0, size.Y * 0.08f), new Vector2(size.X - 40, 60), creative.Action + " ›", 42, creative.Color.Shade(0.8f));
         }
         else
         {
             var art = AdUi.Panel("Art", panel.Transform, new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(size.Y - 28, size.Y - 28), creative.Color, 16);
             art.Shadow = false;
-            AdUi.Icon("Picture", art.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size.Y * 0.55f, creative.Icon, Color.White);
-            var title = AdUi.Text("Title", panel.Transform, new Vector2(0f, 0.5f), new Vector2(size.Y + 10, 14), new Vector2(size.X - size.Y - 260, 56), creative.Title, 44, AdUi.Ink);
+            UiBuild.Image("Picture", art.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size.Y * 0.55f), creative.Icon, Color.White);
+            var title = UiBuild.Text("Title", panel.Transform, new Vector2(0f, 0.5f), new Vector2(size.Y + 10, 14), new Vector2(size.X - size.Y - 260, 56), creative.Title, 44, AdUi.Ink);
             title.Align = TextAlign.Left;
-            var tagline = AdUi.Text("Tagline", panel.Transform, new Vector2(0f, 0.5f), new Vector2(size.Y + 10, -34), new Vector2(size.X - size.Y - 260, 40), creative.Tagline, 30, AdUi.Ink.WithAlpha(0.7f));
+            var tagline = UiBuild.Text("Tagline", panel.Transform, new Vector2(0f, 0.5f), new Vector2(size.Y + 10, -34), new Vector2(size.X - size.Y - 260, 40), creative.Tagline, 30, AdUi.Ink.WithAlpha(0.7f));
             tagline.Align = TextAlign.Left;
             var cta = AdUi.Panel("Action", panel.Transform, new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(220, Math.Min(90, size.Y - 30)), creative.Color.Shade(0.85f), 30);
-            AdUi.Text("Caption", cta.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(210, 80), creative.Action, 34, Color.White).Outline = true;
+            UiBuild.Text("Caption", cta.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(210, 80), creative.Action, 34, Color.White).Outline = true;
         }
         AdUi.AdBadge(panel.Transform, new Vector2(0f, 1f), new Vector2(6, -6), 0.8f);
         if (tall)
         {
             var fold = CollapseButton = AdUi.Button("Collapse", panel.Transform, new Vector2(1f, 1f), new Vector2(-8, -8), new Vector2(90, 90), "", AdUi.Ink.WithAlpha(0.7f), Collapse);
-            AdUi.Icon("Icon", fold.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, 50, Icons.Close, Color.White);
+            UiBuild.Image("Icon", fold.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50), Icons.Close, Color.White);
         }
         Refresh();
     }

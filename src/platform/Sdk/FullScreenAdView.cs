@@ -21,32 +21,32 @@ public sealed class FullScreenAdView : Component
     {
         var canvas = AdUi.Canvas("Advertisement", FullScreenAdPresenter.SortOrder);
         var root = canvas.Transform;
-        var backdrop = AdUi.Rect("Backdrop", root, Vector2.Zero, Vector2.Zero, Vector2.Zero).Fill().GameObject.AddComponent<UiPanel>();
+        var backdrop = UiBuild.Rect("Backdrop", root, Vector2.Zero, Vector2.Zero, Vector2.Zero).Fill().GameObject.AddComponent<UiPanel>();
         backdrop.Color = Color.Lerp(Color.FromHex("#101820"), session.Creative.Color, 0.18f).WithAlpha(0.97f);
         backdrop.CornerRadius = 0;
         backdrop.Shadow = false;
         backdrop.BlocksPointer = true;
 
         var top = new Vector2(0.5f, 1f);
-        AdUi.Text("Header", root, new Vector2(0f, 1f), new Vector2(40, -50), new Vector2(460, 70), "Advertisement", 44, Color.White.WithAlpha(0.85f));
+        UiBuild.Text("Header", root, new Vector2(0f, 1f), new Vector2(40, -50), new Vector2(460, 70), "Advertisement", 44, Color.White.WithAlpha(0.85f));
         AdUi.AdBadge(root, new Vector2(0f, 1f), new Vector2(500, -62));
-        var countdown = AdUi.Text("Countdown", root, top, new Vector2(0, -180), new Vector2(900, 80), "", 52, Color.White);
+        var countdown = UiBuild.Text("Countdown", root, top, new Vector2(0, -180), new Vector2(900, 80), "", 52, Color.White);
         var close = AdUi.Button("Close", root, new Vector2(1f, 1f), new Vector2(-36, -36), new Vector2(130, 130), "", Color.FromHex("#37474F"), session.Close);
-        AdUi.Icon("Icon", close.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, 70, Icons.Close, Color.White);
+        UiBuild.Image("Icon", close.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70), Icons.Close, Color.White);
 
         var card = AdUi.Panel("Card", root, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(900, 1240), Color.White, 64);
         var art = AdUi.Panel("Art", card.Transform, top, new Vector2(0, -30), new Vector2(840, 600), session.Creative.Color, 48);
         art.Shadow = false;
-        AdUi.Icon("Picture", art.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, 360, session.Creative.Icon, Color.White);
-        AdUi.Text("Title", card.Transform, top, new Vector2(0, -680), new Vector2(840, 100), session.Creative.Title, 76, AdUi.Ink);
-        AdUi.Text("Tagline", card.Transform, top, new Vector2(0, -790), new Vector2(800, 130), session.Creative.Tagline, 44, AdUi.Ink.WithAlpha(0.75f));
+        UiBuild.Image("Picture", art.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360), session.Creative.Icon, Color.White);
+        UiBuild.Text("Title", card.Transform, top, new Vector2(0, -680), new Vector2(840, 100), session.Creative.Title, 76, AdUi.Ink);
+        UiBuild.Text("Tagline", card.Transform, top, new Vector2(0, -790), new Vector2(800, 130), session.Creative.Tagline, 44, AdUi.Ink.WithAlpha(0.75f));
         AdUi.Button("Action", card.Transform, new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(640, 150), session.Creative.Action, session.Creative.Color.Shade(0.85f), session.Click);
-        AdUi.Text("Sponsor", card.Transform, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(840, 60), "Sponsored · " + session.NetworkLabel, 34, AdUi.Ink.WithAlpha(0.55f));
+        UiBuild.Text("Sponsor", card.Transform, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(840, 60), "Sponsored · " + session.NetworkLabel, 34, AdUi.Ink.WithAlpha(0.55f));
 
-        var track = AdUi.Rect("Track", root, new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(900, 28)).GameObject.AddComponent<UiImage>();
+        var track = UiBuild.Rect("Track", root, new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(900, 28)).GameObject.AddComponent<UiImage>();
         track.Color = Color.White.WithAlpha(0.2f);
         track.CornerRadius = 14;
-        var bar = AdUi.Rect("Bar", track.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(900, 28)).GameObject.AddComponent<UiImage>();
+        var bar = UiBuild.Rect("Bar", track.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(900, 28)).GameObject.AddComponent<UiImage>();
         bar.Color = session.Creative.Color;
         bar.CornerRadius = 14;
 
