@@ -37,7 +37,16 @@ public sealed class LuckyWheel : Component
         StartRoutine(Run(GameRandom.Range(0, slots.Length)));
     }
 
-    public void Close() => SceneInfo.Unload(BuildList.LuckyWheel);
+    public void Close()
+    {
+        // Opened on its own there is no scene under the wheel to go back to: home is the way out.
+        if (SceneInfo.ActiveName == BuildList.LuckyWheel)
+        {
+            Loading.LoadScene(BuildList.Hub);
+            return;
+        }
+        SceneInfo.Unload(BuildList.LuckyWheel);
+    }
 
     private IEnumerator Run(int target)
     {

@@ -82,6 +82,14 @@ public class StartupFlowTests
     }
 
     [Fact]
+    public void TheWheelOpenedOnItsOwn_ClosesToTheHub()
+    {
+        using var f = AdsFixture.Game(BuildList.LuckyWheel);
+        f.Host.Click(GameObject.FindObjectOfType<LuckyWheel>()!.closeButton!);
+        Assert.True(f.Host.RunUntil(() => SceneInfo.ActiveName == BuildList.Hub, 10f), SceneInfo.ActiveName);
+    }
+
+    [Fact]
     public void TheSameSeed_GivesTheSameAds()
     {
         string[] Run()
