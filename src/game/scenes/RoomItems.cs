@@ -94,6 +94,10 @@ public static class RoomItems
         {
             var v = e.variants[k];
             var model = ModelLibrary.Build(v.model, RoomPoints.Colour(v), v.worn, root.Transform, "Variant" + k);
+            if (e.tiled && k > 0)
+            {
+                LayTileByTile(model);
+            }
             model.SetActive(k == 0);
             variants[k] = model;
             prices[k] = v.price ?? 0;
@@ -127,6 +131,15 @@ public static class RoomItems
         var b = ModelLibrary.LocalBounds(variants[0]!);
         (item.camera1Transform, item.camera2Transform) = views.Facing(root.Transform.Position + b.Center, root.Name);
         return item;
+    }
+
+    /// <summary>A new floor drops in tile by tile, quickly enough to watch it whole.</summary>
+    private static void LayTileByTile(GameObject floor)
+    {
+        var laying = floor.AddComponent<FloorAnimation>();
+        laying.floorTiles = [.. floor.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.Name == "Tile").Select(r => r.GameObject)];
+        laying.useLocalPosition = true;
+        laying.delayBetweenTiles = 0.03f;
     }
 
     /// <summary>A box collider around a model's parts, at least <paramref name="minSize"/> on each side so small things are easy to grab.</summary>
