@@ -704,10 +704,6 @@ public sealed partial class VELT_DragAndDrop : Component
             }
         }
         MaxAdManager.RewardedAdDoneEvent -= GiftReward;
-        var sound = VELT_SoundManager.instance;
-        if (Application.Platform == RuntimePlatform.Android && sound != null && sound.toastManager != null)
-        {
-            sound.toastManager.SendToast("Congrats! You Have Unlocked New Item.", false);
-        }
+        VELT_ToastManager.Send(ToastMessages.NewItemUnlocked);
     }
 }
