@@ -2,10 +2,6 @@ using System.Globalization;
 
 namespace Platform;
 
-/// <summary>The second network's report when it has started.</summary>
-/// <param name="Ready">True when the adapters are ready.</param>
-public sealed record AdNetworkInitStatus(bool Ready);
-
 /// <summary>
 /// The second ad network's SDK stand-in: loads of interstitial, rewarded and app-open ads that hand back an ad
 /// object or an error, and banner views. Fill and latency come from content/ads/ad_simulation.json; callbacks

@@ -1,36 +1,4 @@
-using System.Globalization;
-using System.Text.Json;
-
 namespace Platform;
-
-/// <summary>One named parameter of an analytics event: a text or a number.</summary>
-public sealed record AnalyticsParameter
-{
-    public AnalyticsParameter(string name, string value)
-    {
-        Name = name;
-        Text = value;
-    }
-
-    public AnalyticsParameter(string name, double value)
-    {
-        Name = name;
-        Number = value;
-    }
-
-    public string Name { get; }
-
-    public string? Text { get; }
-
-    public double? Number { get; }
-
-    public override string ToString() => $"{Name}={Text ?? Number?.ToString("R", CultureInfo.InvariantCulture)}";
-}
-
-/// <summary>An analytics event as it was logged.</summary>
-/// <param name="Name">The event's name.</param>
-/// <param name="Parameters">Its parameters, in the order given.</param>
-public sealed record AnalyticsEvent(string Name, IReadOnlyList<AnalyticsParameter> Parameters);
 
 /// <summary>
 /// The analytics SDK stand-in: every event is appended as one JSON line to analytics.jsonl in the data folder

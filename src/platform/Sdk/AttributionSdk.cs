@@ -2,26 +2,6 @@ using System.Text.Json;
 
 namespace Platform;
 
-/// <summary>The mediation platforms the attribution SDK knows revenue from.</summary>
-public enum MediationNetwork
-{
-    ApplovinMax,
-    GoogleAdMob,
-}
-
-/// <summary>One ad-revenue report.</summary>
-public sealed record AdRevenueReport(
-    string MonetizationNetwork,
-    MediationNetwork MediationNetwork,
-    double Revenue,
-    string CurrencyCode,
-    IReadOnlyDictionary<string, string> AdditionalParameters);
-
-/// <summary>An attribution event as it was sent.</summary>
-/// <param name="Name">The event's name.</param>
-/// <param name="Values">Its entries.</param>
-public sealed record AttributionEvent(string Name, IReadOnlyDictionary<string, string> Values);
-
 /// <summary>
 /// The attribution SDK stand-in: every event and every ad-revenue report is appended as one JSON line to
 /// attribution.jsonl in the data folder ({"type": "event", ...} or {"type": "ad_revenue", ...}).

@@ -2,10 +2,6 @@ using System.Numerics;
 
 namespace Platform;
 
-/// <summary>What the mediation SDK reports once it is ready.</summary>
-/// <param name="CountryCode">The user's country code.</param>
-public sealed record MediationSdkConfiguration(string CountryCode);
-
 /// <summary>
 /// The mediation ad SDK stand-in. Initialise with a key; loads take a moment and fill or fail with a named error
 /// code as content/ads/ad_simulation.json says; full-screen ads draw a card over the window, banners and MRECs

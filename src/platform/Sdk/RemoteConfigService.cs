@@ -4,46 +4,6 @@ using System.Text.Json.Nodes;
 
 namespace Platform;
 
-/// <summary>Whether the remote configuration's dependencies are there.</summary>
-public enum DependencyStatus
-{
-    Available,
-    UnavailableDisabled,
-    UnavailableInvalid,
-    UnavailableMissing,
-    UnavailablePermission,
-    UnavailableUpdateRequired,
-    UnavailableUpdating,
-    UnavailableOther,
-}
-
-/// <summary>How the last fetch ended.</summary>
-public enum LastFetchStatus
-{
-    Success,
-    Failure,
-    Pending,
-}
-
-/// <summary>Why the last fetch failed.</summary>
-public enum FetchFailureReason
-{
-    Invalid,
-    Throttled,
-    Error,
-}
-
-/// <summary>What the service knows about its last fetch.</summary>
-public sealed record ConfigInfo(LastFetchStatus LastFetchStatus, FetchFailureReason LastFetchFailureReason, DateTime ThrottledEndTime, DateTime FetchTime);
-
-/// <summary>A value of the active configuration, readable as a bool or as text.</summary>
-/// <param name="StringValue">The value's text ("" when the key is not defined).</param>
-public sealed record ConfigValue(string StringValue)
-{
-    /// <summary>True for "true", "1", "yes" and "on" (any case); false otherwise, an undefined key included.</summary>
-    public bool BooleanValue => StringValue.Trim().ToUpperInvariant() is "TRUE" or "1" or "YES" or "ON";
-}
-
 /// <summary>
 /// The remote configuration service stand-in. The "server" is content/remote_config.json: its "values", and for
 /// tests its "dependencyStatus" and "fetch" ({"outcome": "success" | "error" | "throttled" | "pending" |

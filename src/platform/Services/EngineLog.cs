@@ -1,13 +1,5 @@
 namespace Platform;
 
-/// <summary>Severity of a log line.</summary>
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
 /// <summary>
 /// The engine's log: lines go to the console and to game.log in the data folder. The lines of the run are
 /// also kept in memory so tests can read them.

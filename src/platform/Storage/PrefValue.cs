@@ -1,13 +1,5 @@
 namespace Platform;
 
-/// <summary>The type of a stored value.</summary>
-public enum PrefType
-{
-    Int,
-    Float,
-    String,
-}
-
 /// <summary>One stored value with its type.</summary>
 /// <param name="Type">The value's type.</param>
 /// <param name="Int">The value when the type is <see cref="PrefType.Int"/>.</param>

@@ -1,0 +1,9 @@
+namespace Platform;
+
+/// <summary>How the last fetch ended.</summary>
+public enum LastFetchStatus
+{
+    Success,
+    Failure,
+    Pending,
+}

@@ -1,0 +1,9 @@
+namespace Platform;
+
+/// <summary>The type of a stored value.</summary>
+public enum PrefType
+{
+    Int,
+    Float,
+    String,
+}
