@@ -91,6 +91,23 @@ public class DragAndDropTests
         Assert.False(room.Dnd.isDragging);
     }
 
+    [Fact]
+    public void Pause_KeepsAHeldObjectHeld_WhileThePhysicsStepsStillCarryIt()
+    {
+        using var room = new RoomFixture(GameState.TrashWork);
+        room.Press(room.At(room.Trash));
+        room.Gm.isGamePause = true;
+        var floor = new Vector3(1, 0, -1);
+        room.DragTo(room.At(floor));
+        room.Release();
+        room.Host.Step(2);
+
+        Assert.True(room.Dnd.isDragging);
+        Assert.Same(room.Trash.Transform, room.Dnd.cubeTransform);
+        Assert.True(Vector3.Distance(floor + new Vector3(0, 0.6f, 0), room.Trash.Transform.Position) < 0.05f, $"trash at {room.Trash.Transform.Position}");
+        Assert.Contains(room.Trash, room.Room.trashObjects);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
