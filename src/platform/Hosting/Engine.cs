@@ -5,9 +5,11 @@ namespace Platform;
 /// A host (the window or the headless host) calls <see cref="Step"/> once a frame.
 /// </summary>
 /// <remarks>
-/// Frame order: input sample (interface presses taken first, then a world press goes to the collider under it) → starts → physics steps (each: physics-step calls,
-/// integration, trigger reports) → frame calls in execution order → routines, scheduled calls, task continuations →
-/// late frame calls → tweens, animators and particles → destruction, scene loads, store write. The host renders after.
+/// Frame order: clock → input sample → interface presses → a world press to the collider under it → starts →
+/// physics steps (each: physics-step calls, integration, trigger reports) → starts of objects made in them → frame
+/// calls in execution order → routines and delayed calls → task continuations → late frame calls → tweens →
+/// animators, particles and agents → expired toasts → destruction → loading screen → scene loads → store write →
+/// audio mix. The host renders after.
 /// </remarks>
 public sealed partial class Engine : IDisposable
 {
