@@ -123,9 +123,9 @@ public sealed partial class VELT_DragAndDrop : Component
             {
                 // A door or drawer press neither drags nor pans the view.
                 ClickSound();
-                if (touched.CompareTag("Drawer") && Prefs.GetInt("drawerhand") == 0)
+                if (touched.CompareTag("Drawer") && Prefs.GetInt(MakeoverKeys.DrawerHand) == 0)
                 {
-                    Prefs.SetInt("drawerhand", 1);
+                    Prefs.SetInt(MakeoverKeys.DrawerHand, 1);
                     if (gm.doorhand != null)
                     {
                         gm.doorhand.SetActive(false);

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Game;
 
@@ -52,8 +51,6 @@ public sealed class VELT_ObjectsManager : Component
 
     /// <summary>Where spawned items wait until the box presents them: far out of sight.</summary>
     private static readonly Vector3 OutOfSight = new(1000, 1000, 1000);
-
-    private static string Invariant(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     protected override void OnActivated()
     {
@@ -136,7 +133,7 @@ public sealed class VELT_ObjectsManager : Component
                 var price = ElementOrDefault(ui.itemPriceText, i + 1);
                 if (price != null && i + 1 < editableItemsData.objectPrices.Length)
                 {
-                    price.Text = Invariant(editableItemsData.objectPrices[i + 1]);
+                    price.Text = UIManager.Decimal(editableItemsData.objectPrices[i + 1]);
                 }
             }
             var name = itemData == null ? "" : itemData.itemName;
@@ -156,8 +153,8 @@ public sealed class VELT_ObjectsManager : Component
                 ShowPicture(ui.editableDisplayImages, i, pictures[i]);
             }
         }
-        SetActive(ui.editableBar, true);
-        SetActive(ui.completeEditingButton, false);
+        ui.editableBar.Show(true);
+        ui.completeEditingButton.Show(false);
         gm.vELT_ObjectsManager = this;
         if (gm.rooms != null)
         {
@@ -165,7 +162,7 @@ public sealed class VELT_ObjectsManager : Component
             {
                 if (other != null && other != this)
                 {
-                    SetActive(EditButtonOf(other), false);
+                    EditButtonOf(other).Show(false);
                 }
             }
         }
@@ -209,14 +206,6 @@ public sealed class VELT_ObjectsManager : Component
     private static T? ElementOrDefault<T>(T?[] items, int index) where T : class =>
         index >= 0 && index < items.Length ? items[index] : null;
 
-    private static void SetActive(GameObject? obj, bool active)
-    {
-        if (obj != null)
-        {
-            obj.SetActive(active);
-        }
-    }
-
     public void StarButtonMethod()
     {
         var ui = UIManager.instance;
@@ -231,17 +220,20 @@ public sealed class VELT_ObjectsManager : Component
             {
                 if (ui.starsCountText != null)
                 {
-                    ui.starsCountText.Text = Invariant(VELT_Pref.TotalStars());
+                    ui.starsCountText.Text = UIManager.Decimal(VELT_Pref.TotalStars());
                 }
                 var starEffect = ElementOrDefault(ui.attractionParticles, 2);
-                SetActive(starEffect == null ? null : starEffect.attrctionParticles, true);
+                starEffect?.attrctionParticles.Show(true);
             }
             StartRoutine(StarAction());
         }
         else
         {
-            SetActive(ui == null ? null : ui.starButton, true);
-            SetActive(editableButtons, false);
+            if (ui != null)
+            {
+                ui.starButton.Show(true);
+            }
+            editableButtons.Show(false);
         }
     }
 
@@ -249,7 +241,10 @@ public sealed class VELT_ObjectsManager : Component
     {
         yield return new WaitForSecondsRealtime(2f);
         var ui = UIManager.instance;
-        SetActive(ui == null ? null : ui.starButton, false);
+        if (ui != null)
+        {
+            ui.starButton.Show(false);
+        }
         DelayActive();
         var gm = GameManager.instance;
         if (gm != null)
@@ -260,7 +255,7 @@ public sealed class VELT_ObjectsManager : Component
 
     public void DelayActive()
     {
-        SetActive(editableButtons, true);
+        editableButtons.Show(true);
         var gm = GameManager.instance;
         if (gm == null || gm.smoothcamera == null)
         {
@@ -315,11 +310,14 @@ public sealed class VELT_ObjectsManager : Component
             x += 1;
             return;
         }
-        if (Prefs.GetInt("tutorialhand") == 0)
+        if (Prefs.GetInt(MakeoverKeys.TutorialHand) == 0)
         {
-            Prefs.SetInt("tutorialhand", 1);
+            Prefs.SetInt(MakeoverKeys.TutorialHand, 1);
             var gm = GameManager.instance;
-            SetActive(gm == null ? null : gm.boxhand, false);
+            if (gm != null)
+            {
+                gm.boxhand.Show(false);
+            }
         }
         SpawnPlacementItems();
         SetPlacementItemPosition();
@@ -343,7 +341,7 @@ public sealed class VELT_ObjectsManager : Component
             tempGameObject = levelPlacementPrefabs[k].Clone(OutOfSight, Quaternion.Identity);
             room.finalLevelPlacementItems.Add(tempGameObject);
             totalPlacementItemCount += 1;
-            tempGameObject.Name = "Item" + Invariant(k);
+            tempGameObject.Name = "Item" + UIManager.Decimal(k);
             var item = tempGameObject.GetComponent<VELT_ObjectsManager>();
             if (item != null)
             {
