@@ -8,6 +8,7 @@ public sealed class Animator : Component, IAnimated
     private AnimatorController? controller;
     private float time;
 
+    /// <summary>The states and transitions; setting it starts the entry state.</summary>
     public AnimatorController? Controller
     {
         get => controller;
@@ -30,12 +31,15 @@ public sealed class Animator : Component, IAnimated
         ? time / c.Duration
         : 1f;
 
+    /// <summary>Sets a flag that transitions test every frame.</summary>
     public void SetBool(string name, bool value) => flags[name] = value;
 
     public bool GetBool(string name) => flags.TryGetValue(name, out var v) && v;
 
+    /// <summary>Sets a trigger; the first transition it fires consumes it.</summary>
     public void SetTrigger(string name) => triggers.Add(name);
 
+    /// <summary>Clears a trigger no transition has consumed yet.</summary>
     public void ResetTrigger(string name) => triggers.Remove(name);
 
     /// <summary>Jumps to a state and plays it from its start.</summary>

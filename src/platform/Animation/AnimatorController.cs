@@ -12,12 +12,14 @@ public sealed class AnimatorController
     /// <summary>A transition; <see cref="From"/> null means from any state.</summary>
     public sealed record Transition(string? From, string To, string? Flag, bool FlagValue, string? Trigger, bool OnClipEnd);
 
+    /// <summary>The state an animator starts in: the first one added.</summary>
     public string EntryState { get; private set; } = "";
 
     public IReadOnlyDictionary<string, AnimationClip> States => states;
 
     public IReadOnlyList<Transition> Transitions => transitions;
 
+    /// <summary>Adds (or replaces) a state playing <paramref name="clip"/>.</summary>
     public AnimatorController State(string name, AnimationClip clip)
     {
         states[name] = clip;

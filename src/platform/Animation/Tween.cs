@@ -23,6 +23,7 @@ public sealed class Tween
     /// <summary>What the tween animates (a transform or any object), for <see cref="TweenRunner.Kill(object, bool)"/>.</summary>
     public object? Target { get; }
 
+    /// <summary>Seconds of one loop, the delay not counted.</summary>
     public float Duration { get; }
 
     public Ease Ease { get; private set; } = Ease.OutQuad;
@@ -57,6 +58,7 @@ public sealed class Tween
         return this;
     }
 
+    /// <summary>Waits <paramref name="seconds"/> (on the tween's own clock) before the first loop.</summary>
     public Tween SetDelay(float seconds)
     {
         delay = seconds;
@@ -70,12 +72,14 @@ public sealed class Tween
         return this;
     }
 
+    /// <summary>Runs <paramref name="action"/> when the last loop ends (not when killed without completing).</summary>
     public Tween OnComplete(Action action)
     {
         onComplete += action;
         return this;
     }
 
+    /// <summary>Runs <paramref name="action"/> each time the tween applies a value.</summary>
     public Tween OnUpdate(Action action)
     {
         onUpdate += action;

@@ -15,6 +15,7 @@ public abstract class EngineObject
     /// <summary>True when <paramref name="obj"/> is set and not destroyed.</summary>
     public static bool IsAlive(EngineObject? obj) => obj is not null && obj.Exists;
 
+    /// <summary>Destroyed objects equal null and each other; live ones are equal only to themselves.</summary>
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
         var aliveA = IsAlive(a);

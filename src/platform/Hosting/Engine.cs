@@ -65,14 +65,18 @@ public sealed partial class Engine : IDisposable
 
     public EngineClock Clock { get; }
 
+    /// <summary>Random draws of the engine, seeded from <see cref="EngineOptions.Seed"/>.</summary>
     public Random Random { get; }
 
     public SceneManager Scenes { get; }
 
+    /// <summary>Routines and named delayed calls.</summary>
     public Scheduler Scheduler { get; }
 
+    /// <summary>Pending <see cref="GameTasks"/> delays and worker hops.</summary>
     public TaskRunner Tasks { get; }
 
+    /// <summary>The store (prefs.json in the data folder; in memory only without one).</summary>
     public PrefsStore Prefs { get; }
 
     public InputSystem Input { get; }
@@ -267,6 +271,7 @@ public sealed partial class Engine : IDisposable
         }
     }
 
+    /// <summary>Saves the store, marks every object destroyed and releases the log; the engine stops being current.</summary>
     public void Dispose()
     {
         Prefs.Save();

@@ -39,10 +39,13 @@ public sealed class InputSystem
     /// <summary>Pointer movement since the previous frame.</summary>
     public Vector2 PointerDelta { get; private set; }
 
+    /// <summary>The pointer went down this frame, wherever it pressed (the interface included).</summary>
     public bool RawPointerDown => now.PointerHeld && !before.PointerHeld;
 
+    /// <summary>The pointer went up this frame, wherever it pressed.</summary>
     public bool RawPointerUp => !now.PointerHeld && before.PointerHeld;
 
+    /// <summary>The pointer is held, wherever it pressed.</summary>
     public bool RawPointerHeld => now.PointerHeld;
 
     /// <summary>The pointer went down this frame (not on the interface).</summary>

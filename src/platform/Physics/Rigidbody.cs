@@ -57,12 +57,14 @@ public sealed class Rigidbody : Component
     /// <summary>The simulation's own velocity update, which must not wake the body.</summary>
     internal void SetVelocityFromSimulation(Vector3 v) => velocity = v;
 
+    /// <summary>Changes the velocity at once (see <see cref="ForceMode"/>) and wakes the body.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.VelocityChange)
     {
         velocity += mode == ForceMode.VelocityChange ? force : force / MathF.Max(Mass, 1e-4f);
         Wake();
     }
 
+    /// <summary>Puts a resting body back into the simulation.</summary>
     public void Wake()
     {
         IsSleeping = false;

@@ -19,8 +19,10 @@ public sealed record AnalyticsParameter
 
     public string Name { get; }
 
+    /// <summary>The value when it is text; null for a number.</summary>
     public string? Text { get; }
 
+    /// <summary>The value when it is a number; null for text.</summary>
     public double? Number { get; }
 
     public override string ToString() => $"{Name}={Text ?? Number?.ToString("R", CultureInfo.InvariantCulture)}";

@@ -27,8 +27,10 @@ public sealed class FullScreenAdSession
 
     public bool IsRewarded => request.OnReward is not null;
 
+    /// <summary>True once a rewarded ad's countdown has run and the reward was handed out.</summary>
     public bool RewardGranted { get; private set; }
 
+    /// <summary>True once the card has closed.</summary>
     public bool IsClosed { get; private set; }
 
     /// <summary>Whether the close button shows: a rewarded or app-open ad can be left at any time, an interstitial after its countdown.</summary>

@@ -3,18 +3,25 @@ namespace Platform;
 /// <summary>The callbacks of one mediation ad format. Every callback is delivered on the main loop.</summary>
 public sealed class MediationAdEvents
 {
+    /// <summary>An ad of the unit (the first argument) has loaded and can be shown.</summary>
     public event Action<string, AdInfo>? OnAdLoadedEvent;
 
+    /// <summary>A load of the unit failed; the unit stays empty until it is loaded again.</summary>
     public event Action<string, AdError>? OnAdLoadFailedEvent;
 
+    /// <summary>A show failed: not ready, another full-screen ad showing, or a broken ad (which is spent).</summary>
     public event Action<string, AdError, AdInfo>? OnAdDisplayFailedEvent;
 
+    /// <summary>The ad is on screen.</summary>
     public event Action<string, AdInfo>? OnAdDisplayedEvent;
 
+    /// <summary>The player pressed the ad.</summary>
     public event Action<string, AdInfo>? OnAdClickedEvent;
 
+    /// <summary>A full-screen ad has closed; the unit is empty again.</summary>
     public event Action<string, AdInfo>? OnAdHiddenEvent;
 
+    /// <summary>The ad earned its revenue (<see cref="AdInfo.Revenue"/>); a banner or MREC earns once per ad, the first time it is seen.</summary>
     public event Action<string, AdInfo>? OnAdRevenuePaidEvent;
 
     /// <summary>Rewarded ads only: the user earned the reward.</summary>

@@ -45,16 +45,22 @@ public sealed class MediationSdk
     /// <summary>Raised on the main loop once <see cref="InitializeSdk"/> has finished.</summary>
     public event Action<MediationSdkConfiguration>? OnSdkInitializedEvent;
 
+    /// <summary>Callbacks of the interstitial units.</summary>
     public MediationAdEvents Interstitial { get; } = new();
 
+    /// <summary>Callbacks of the rewarded units, the reward included.</summary>
     public MediationAdEvents Rewarded { get; } = new();
 
+    /// <summary>Callbacks of the app-open units.</summary>
     public MediationAdEvents AppOpen { get; } = new();
 
+    /// <summary>Callbacks of the banner units.</summary>
     public MediationAdEvents Banner { get; } = new();
 
+    /// <summary>Callbacks of the MREC units.</summary>
     public MediationAdEvents MRec { get; } = new();
 
+    /// <summary>True once <see cref="OnSdkInitializedEvent"/> has been raised.</summary>
     public bool IsInitialized { get; private set; }
 
     /// <summary>Load requests made this run (ad unit and format), oldest first, for tests.</summary>
@@ -99,36 +105,46 @@ public sealed class MediationSdk
         Toasts.Show("Mediation debugger: " + (IsInitialized ? $"{units.Count + viewUnits.Count} ad units, {sdk.Simulation.Networks.Count} networks" : "SDK not initialised"), true);
     }
 
+    /// <summary>Loads an interstitial into the unit; the answer comes as loaded or load-failed.</summary>
     public void LoadInterstitial(string adUnitId) => Load(AdFormat.Interstitial, adUnitId, Interstitial);
 
     public bool IsInterstitialReady(string adUnitId) => IsReady(adUnitId);
 
+    /// <summary>Shows the unit's loaded interstitial under <paramref name="placement"/>; a unit not ready answers display-failed.</summary>
     public void ShowInterstitial(string adUnitId, string placement = "") => Show(AdFormat.Interstitial, adUnitId, placement, Interstitial);
 
+    /// <summary>Loads a rewarded ad into the unit; the answer comes as loaded or load-failed.</summary>
     public void LoadRewardedAd(string adUnitId) => Load(AdFormat.Rewarded, adUnitId, Rewarded);
 
     public bool IsRewardedAdReady(string adUnitId) => IsReady(adUnitId);
 
+    /// <summary>Shows the unit's loaded rewarded ad; the reward comes when its countdown has run.</summary>
     public void ShowRewardedAd(string adUnitId, string placement = "") => Show(AdFormat.Rewarded, adUnitId, placement, Rewarded);
 
+    /// <summary>Loads an app-open ad into the unit; the answer comes as loaded or load-failed.</summary>
     public void LoadAppOpenAd(string adUnitId) => Load(AdFormat.AppOpen, adUnitId, AppOpen);
 
     public bool IsAppOpenAdReady(string adUnitId) => IsReady(adUnitId);
 
+    /// <summary>Shows the unit's loaded app-open ad; a unit not ready answers display-failed.</summary>
     public void ShowAppOpenAd(string adUnitId, string placement = "") => Show(AdFormat.AppOpen, adUnitId, placement, AppOpen);
 
     /// <summary>Creates (or creates again) the banner of an ad unit; it loads at once and refreshes itself.</summary>
     public void CreateBanner(string adUnitId, AdViewPosition position) => CreateView(AdFormat.Banner, adUnitId, position, new Vector2(320, 50), Banner);
 
+    /// <summary>Puts the created banner on screen; nothing happens for a unit never created.</summary>
     public void ShowBanner(string adUnitId) => SetShown(adUnitId, true);
 
+    /// <summary>Takes the banner off screen; it keeps loading and refreshing.</summary>
     public void HideBanner(string adUnitId) => SetShown(adUnitId, false);
 
     /// <summary>Creates the MREC of an ad unit; it loads at once and refreshes itself.</summary>
     public void CreateMRec(string adUnitId, AdViewPosition position) => CreateView(AdFormat.MRec, adUnitId, position, new Vector2(300, 250), MRec);
 
+    /// <summary>Puts the created MREC on screen; nothing happens for a unit never created.</summary>
     public void ShowMRec(string adUnitId) => SetShown(adUnitId, true);
 
+    /// <summary>Takes the MREC off screen; it keeps loading and refreshing.</summary>
     public void HideMRec(string adUnitId) => SetShown(adUnitId, false);
 
     /// <summary>The view of a banner or MREC unit, or null when none was created.</summary>

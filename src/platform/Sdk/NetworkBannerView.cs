@@ -23,18 +23,23 @@ public sealed class NetworkBannerView
         Size = size;
     }
 
+    /// <summary>An ad has loaded into the view (also on every refresh).</summary>
     public event Action? OnBannerAdLoaded;
 
+    /// <summary>A load failed; the view loads again only when asked.</summary>
     public event Action<AdError>? OnBannerAdLoadFailed;
 
+    /// <summary>The shown ad earned its value, once per ad.</summary>
     public event Action<AdValue>? OnAdPaid;
 
     public event Action? OnAdImpressionRecorded;
 
     public event Action? OnAdClicked;
 
+    /// <summary>The ad's page opened after a click (on the desktop it closes at once).</summary>
     public event Action? OnAdFullScreenContentOpened;
 
+    /// <summary>The ad's page closed again.</summary>
     public event Action? OnAdFullScreenContentClosed;
 
     public string AdUnitId { get; }

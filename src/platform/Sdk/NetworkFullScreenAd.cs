@@ -23,21 +23,26 @@ public abstract class NetworkFullScreenAd
         this.response = response;
     }
 
+    /// <summary>The ad earned its value as it was shown; app-open ads report none.</summary>
     public event Action<AdValue>? OnAdPaid;
 
     public event Action? OnAdImpressionRecorded;
 
     public event Action? OnAdClicked;
 
+    /// <summary>The ad is on screen.</summary>
     public event Action? OnAdFullScreenContentOpened;
 
+    /// <summary>The ad has closed.</summary>
     public event Action? OnAdFullScreenContentClosed;
 
+    /// <summary>The ad could not show (shown before, destroyed, or behind another full-screen ad).</summary>
     public event Action<AdError>? OnAdFullScreenContentFailed;
 
     /// <summary>True while the ad is loaded, not shown yet and not destroyed.</summary>
     public bool CanShowAd() => !used && !destroyed;
 
+    /// <summary>Which response and adapter filled the ad.</summary>
     public ResponseInfo GetResponseInfo() => response;
 
     /// <summary>Frees the ad; it can no longer show.</summary>

@@ -16,22 +16,31 @@ public sealed class EngineClock
         Real = real;
     }
 
+    /// <summary>The real-time clock: a stopwatch in the window, simulated in a headless run.</summary>
     public IRealClock Real { get; }
 
+    /// <summary>Game seconds of this frame: the clamped frame length times <see cref="TimeScale"/>, 0 while paused.</summary>
     public float DeltaTime { get; private set; }
 
+    /// <summary>Seconds of this frame, clamped to <see cref="MaxFrameSeconds"/>, not scaled and not stopped by pausing.</summary>
     public float UnscaledDeltaTime { get; private set; }
 
+    /// <summary>Speed of game time; 0 stops it (physics steps too).</summary>
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>Length of one physics step in game seconds.</summary>
     public float FixedDeltaTime { get; set; } = 0.02f;
 
+    /// <summary>Game seconds since the engine started (the sum of <see cref="DeltaTime"/>).</summary>
     public double GameTime { get; private set; }
 
+    /// <summary>Unscaled seconds since the engine started (the sum of <see cref="UnscaledDeltaTime"/>).</summary>
     public double UnscaledTime { get; private set; }
 
+    /// <summary>Frames begun since the engine started.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>Seconds on the real-time clock; real-time waits and toasts count on it.</summary>
     public double RealNow => Real.Now;
 
     internal bool InPhysicsStep { get; set; }
