@@ -62,11 +62,13 @@ public static class HubAutoplay
         {
             return PickLook(bot, gm, ui);
         }
-        if (gm.CurrentState == GameState.RemoveItems)
+        // The last section's end leaves the stage at removal with nothing left to remove; only the play button is left.
+        var finished = Prefs.GetInt(VELT_Pref.CurrentSection) >= home.sections.Length;
+        if (gm.CurrentState == GameState.RemoveItems && !finished)
         {
             return Settled(gm) ? TapOldItem(bot, home) : null;
         }
-        if (gm.CurrentState != GameState.EditItems || !Settled(gm))
+        if ((gm.CurrentState != GameState.EditItems && !finished) || !Settled(gm))
         {
             return null;
         }
@@ -81,7 +83,6 @@ public static class HubAutoplay
             return bot.Click(ui.starButton!.GetComponent<UiButton>()!);
         }
         // Off to a room when the stars run out, or when every section is done and only rooms are left to play.
-        var finished = Prefs.GetInt(VELT_Pref.CurrentSection) >= home.sections.Length;
         if (Shown(ui.playButtons) && !gm.starbtn && (VELT_Pref.TotalStars() < StarsPerUnlock || finished))
         {
             return bot.Click(ui.playButtons!.GetComponent<UiButton>()!);

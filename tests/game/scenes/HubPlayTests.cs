@@ -58,27 +58,7 @@ public class HubPlayTests
     {
         using var f = new GameFixture();
         f.Load(BuildList.Hub);
-        var sections = GameFixture.Room.sections;
-        for (var i = 0; i <= sections.Length; i++)
-        {
-            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isSectionLocked, i), 1);
-        }
-        foreach (var section in sections)
-        {
-            foreach (var old in section.removeableItems)
-            {
-                Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isRemovedItem, old.itemData!.itemName), 1);
-            }
-            foreach (var item in section.editableItems)
-            {
-                Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableBoughtFromStars, item.itemData!.itemName), 1);
-                Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableitemBoughtFromCoins, item.itemData!.itemName), 1);
-            }
-        }
-        Prefs.SetInt(VELT_Pref.CurrentSection, sections.Length);
-        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
-        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
-        Prefs.SetInt(MakeoverKeys.First, 1);
+        StoreRenovated(GameFixture.Room.sections, lastLeft: false);
         VELT_Pref.AddStars(6);
 
         f.Start(autoplay: true);
@@ -86,5 +66,50 @@ public class HubPlayTests
         Assert.True(GameFixture.Ui.playButtons!.ActiveInHierarchy);
         Assert.Equal(1f, GameFixture.Ui.homeprogressfiller!.FillAmount);
         Assert.True(f.Host.RunUntil(() => f.Host.Engine.Scenes.Active.Name != BuildList.Hub, maxSeconds: 120f), "the player stayed in the finished hub");
+    }
+
+    [Fact]
+    public void FinishingTheLastSection_WithStarsToSpare_ThePlayerGoesOnToARoom()
+    {
+        using var f = new GameFixture();
+        f.Load(BuildList.Hub);
+        var sections = GameFixture.Room.sections.Length;
+        StoreRenovated(GameFixture.Room.sections, lastLeft: true);
+        VELT_Pref.AddStars(6);
+        VELT_Pref.AddGems(100);
+
+        f.Start(autoplay: true);
+        f.Load(BuildList.Hub);
+        Assert.True(f.Host.RunUntil(() => f.Host.Engine.Scenes.Active.Name != BuildList.Hub, maxSeconds: 300f), "the player stayed in the hub");
+        Assert.Equal(sections, GameFixture.Int(VELT_Pref.CurrentSection));
+    }
+
+    /// <summary>A returning player who renovated every section, or all but the last item of the last one.</summary>
+    private static void StoreRenovated(Sections[] sections, bool lastLeft)
+    {
+        var open = lastLeft ? sections.Length - 1 : sections.Length;
+        for (var i = 0; i <= open; i++)
+        {
+            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isSectionLocked, i), 1);
+        }
+        var last = sections[^1].editableItems[^1];
+        foreach (var section in sections)
+        {
+            foreach (var old in section.removeableItems)
+            {
+                Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isRemovedItem, old.itemData!.itemName), 1);
+            }
+            foreach (var item in section.editableItems.Where(i => !lastLeft || i != last))
+            {
+                Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableBoughtFromStars, item.itemData!.itemName), 1);
+                Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableitemBoughtFromCoins, item.itemData!.itemName), 1);
+            }
+        }
+        Prefs.SetInt(VELT_Pref.CurrentSection, open);
+        // The edits of the open section so far.
+        Prefs.SetInt(MakeoverKeys.Count, lastLeft ? sections[^1].editableItems.Count - 1 : 0);
+        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
+        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        Prefs.SetInt(MakeoverKeys.First, 1);
     }
 }
