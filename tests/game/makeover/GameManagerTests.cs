@@ -118,6 +118,19 @@ public class GameManagerTests
         Assert.Same(room.TrashBox.Transform, room.Trash[0].Transform.Parent);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TrashFlyingHome_IsQuickerThanTrashFlyingIntoTheBox(bool intoBox, bool arrived)
+    {
+        using var room = new MakeoverRoom(trash: 2);
+        var home = SceneKit.Empty("Home", null, room.DropPoint.Position).Transform;
+        room.Manager.SetObjectPosition(room.Trash[0].Transform, home, intoBox ? room.DropPoint : null, Vector3.Zero, GameState.TrashWork);
+        // Both pause 0.1 s; then home takes 1/17 s and the box 1/10 s: 11 frames lie between the two arrivals.
+        room.Host.Step(11);
+        Assert.Equal(arrived, Vector3.Distance(room.DropPoint.Position, room.Trash[0].Transform.Position) < 1e-4f);
+    }
+
     [Fact]
     public void TwoItemsPlacedInQuickSuccession_BothReachTheirPlaces()
     {
