@@ -145,6 +145,7 @@ public sealed partial class GameManagerKest : Component
         {
             if (TripleReady(id))
             {
+                Log.Info("Three Item Match");
                 yield return MergeTriple(id);
             }
             if (!byPowerUp)
@@ -179,7 +180,6 @@ public sealed partial class GameManagerKest : Component
         {
             merging.Add(g);
         }
-        Log.Info("Three Item Match");
         isItemMoving = true;
         var middle = SlotObject(SlotIndexofCompleteGroup);
         StartRoutine(AnimateFinalGroup(ItemGroup[0], middle));

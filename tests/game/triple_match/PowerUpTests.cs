@@ -57,6 +57,8 @@ public class PowerUpTests
         Assert.Empty(MatchFixture.Tray.objectList);
         Assert.Equal(3, level.ItemComplete);
         Assert.False(screen.PowerUps1Btn!.Interactable);
+        // The magnet's own triples are not announced as a match the player made.
+        Assert.False(f.Logged("Three Item Match"));
 
         var kinds = MatchFixture.KindsOnTable();
         f.PickKinds(kinds[0], kinds[1], kinds[2], kinds[3], kinds[3]);
