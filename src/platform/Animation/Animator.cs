@@ -26,11 +26,6 @@ public sealed class Animator : Component, IAnimated
     /// <summary>Playback speed; 0 holds the pose.</summary>
     public float Speed { get; set; } = 1f;
 
-    /// <summary>Progress through the state's clip, 0 to 1 (counting up past 1 on loops).</summary>
-    public float NormalizedTime => controller is not null && controller.States.TryGetValue(CurrentState, out var c) && c.Duration > 0
-        ? time / c.Duration
-        : 1f;
-
     /// <summary>Sets a flag that transitions test every frame.</summary>
     public void SetBool(string name, bool value) => flags[name] = value;
 
@@ -53,9 +48,6 @@ public sealed class Animator : Component, IAnimated
         CurrentState = state;
         time = 0;
     }
-
-    /// <summary>True when the state playing is <paramref name="state"/>.</summary>
-    public bool IsInState(string state) => CurrentState == state;
 
     void IAnimated.Animate(float deltaTime, float unscaledDeltaTime)
     {

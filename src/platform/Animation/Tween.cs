@@ -10,8 +10,6 @@ public sealed class Tween
     private float elapsed;
     private int loopsDone;
     private Action? onComplete;
-    private Action? onUpdate;
-    private float delay;
 
     internal Tween(object? target, float duration, Action<float> apply)
     {
@@ -23,7 +21,7 @@ public sealed class Tween
     /// <summary>What the tween animates (a transform or any object), for <see cref="TweenRunner.Kill(object, bool)"/>.</summary>
     public object? Target { get; }
 
-    /// <summary>Seconds of one loop, the delay not counted.</summary>
+    /// <summary>Seconds of one loop.</summary>
     public float Duration { get; }
 
     public Ease Ease { get; private set; } = Ease.OutQuad;
@@ -58,13 +56,6 @@ public sealed class Tween
         return this;
     }
 
-    /// <summary>Waits <paramref name="seconds"/> (on the tween's own clock) before the first loop.</summary>
-    public Tween SetDelay(float seconds)
-    {
-        delay = seconds;
-        return this;
-    }
-
     /// <summary>Run on real time (true) instead of game time.</summary>
     public Tween SetUpdate(bool unscaled)
     {
@@ -76,13 +67,6 @@ public sealed class Tween
     public Tween OnComplete(Action action)
     {
         onComplete += action;
-        return this;
-    }
-
-    /// <summary>Runs <paramref name="action"/> each time the tween applies a value.</summary>
-    public Tween OnUpdate(Action action)
-    {
-        onUpdate += action;
         return this;
     }
 
@@ -109,16 +93,9 @@ public sealed class Tween
     /// <summary>A wait for routines: until the tween finished or was killed.</summary>
     public Wait WaitForCompletion() => new WaitWhile(() => IsActive);
 
-    /// <summary>A task that completes when the tween finished or was killed.</summary>
-    public Task AsTask() => GameTasks.Until(() => !IsActive);
-
     private float EndProgress() => LoopType == LoopType.Yoyo && Loops > 0 && Loops % 2 == 0 ? 0f : 1f;
 
-    private void Apply(float linear)
-    {
-        apply(Easing.Evaluate(Ease, linear));
-        onUpdate?.Invoke();
-    }
+    private void Apply(float linear) => apply(Easing.Evaluate(Ease, linear));
 
     private void Finish()
     {
@@ -143,16 +120,6 @@ public sealed class Tween
             return true;
         }
         var step = Unscaled ? unscaledDt : dt;
-        if (delay > 0)
-        {
-            delay -= step;
-            if (delay > 0)
-            {
-                return true;
-            }
-            step = -delay;
-            delay = 0;
-        }
         elapsed += step;
         if (Duration <= 0)
         {

@@ -38,14 +38,6 @@ public static class TweenExtensions
         return Runner.Add(new Tween(t, duration, p => t.Rotation = Quaternion.Slerp(from, to, p)));
     }
 
-    /// <summary>Turns the local rotation to Euler degrees <paramref name="toEuler"/> along the shortest way.</summary>
-    public static Tween DoLocalRotate(this Transform t, Vector3 toEuler, float duration)
-    {
-        var from = t.LocalRotation;
-        var to = MathUtil.FromEuler(toEuler);
-        return Runner.Add(new Tween(t, duration, p => t.LocalRotation = Quaternion.Slerp(from, to, p)));
-    }
-
     /// <summary>Scales up by <paramref name="punch"/> and back, for a bounce on a press.</summary>
     public static Tween DoPunchScale(this Transform t, float punch, float duration)
     {

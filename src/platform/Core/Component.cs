@@ -112,15 +112,8 @@ public abstract class Component : EngineObject
     /// <summary>Stops one routine of this component.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    /// <summary>Stops every routine of this component.</summary>
-    public void StopAllRoutines() => Runtime.Scheduler.StopAll(this);
-
     /// <summary>Calls <paramref name="method"/> after <paramref name="seconds"/> of game time.</summary>
-    public void Invoke(Action method, float seconds) => Runtime.Scheduler.Invoke(this, method, seconds, -1f);
-
-    /// <summary>Calls <paramref name="method"/> after <paramref name="seconds"/>, then every <paramref name="interval"/> seconds.</summary>
-    public void InvokeRepeating(Action method, float seconds, float interval) =>
-        Runtime.Scheduler.Invoke(this, method, seconds, interval);
+    public void Invoke(Action method, float seconds) => Runtime.Scheduler.Invoke(this, method, seconds);
 
     /// <summary>Cancels the pending calls of <paramref name="method"/> on this component.</summary>
     public void CancelInvoke(Action method) => Runtime.Scheduler.CancelInvoke(this, method);

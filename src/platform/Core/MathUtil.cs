@@ -79,8 +79,6 @@ public static class MathUtil
 
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Math.Clamp(t, 0f, 1f));
 
-    public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Math.Clamp((v - a) / (b - a), 0f, 1f);
-
     public static float Clamp01(float v) => Math.Clamp(v, 0f, 1f);
 
     /// <summary>Moves <paramref name="current"/> toward <paramref name="target"/> by at most <paramref name="maxDelta"/>.</summary>
@@ -103,7 +101,4 @@ public static class MathUtil
         var dot = MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f);
         return dot > 0.999999f ? 0f : 2f * MathF.Acos(dot) * Rad2Deg;
     }
-
-    /// <summary>Rounds half to even, the way the game's grid and raster maths expect.</summary>
-    public static float RoundToEven(float v) => MathF.Round(v, MidpointRounding.ToEven);
 }

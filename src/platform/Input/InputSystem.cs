@@ -72,8 +72,6 @@ public sealed class InputSystem
 
     public bool GetKeyDown(Key key) => now.Keys.Contains(key) && !before.Keys.Contains(key);
 
-    public bool GetKeyUp(Key key) => !now.Keys.Contains(key) && before.Keys.Contains(key);
-
     internal void Sample()
     {
         before.CopyFrom(now);

@@ -34,9 +34,6 @@ public sealed class TouchCameraControl : Component
     /// <summary>How fast the glide after a drag dies away, per second.</summary>
     public float GlideDamping { get; set; } = 6f;
 
-    /// <summary>True while a finger drags the view.</summary>
-    public bool IsPanning => panning;
-
     /// <summary>The camera the control looks through and zooms: the carrier's own or its child's.</summary>
     public Camera? View => GetComponent<Camera>() ?? GetComponentInChildren<Camera>();
 

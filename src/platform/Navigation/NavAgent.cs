@@ -52,15 +52,6 @@ public sealed class NavAgent : Component, IAnimated
         return true;
     }
 
-    /// <summary>Puts the agent at a point at once.</summary>
-    public void Warp(Vector3 position)
-    {
-        Transform.Position = position;
-        destination = null;
-    }
-
-    public void ResetPath() => destination = null;
-
     void IAnimated.Animate(float deltaTime, float unscaledDeltaTime)
     {
         Velocity = Vector3.Zero;

@@ -18,9 +18,6 @@ public sealed class Camera : Component
     /// <summary>The colour behind everything.</summary>
     public Color Background { get; set; } = Color.FromHex("#DDE7EE");
 
-    /// <summary>Cameras draw in order of depth; the highest is drawn last.</summary>
-    public int Depth { get; set; }
-
     /// <summary>The camera tagged "MainCamera" (or else the first one) that is active.</summary>
     public static Camera? Main
     {
@@ -108,10 +105,6 @@ public sealed class Camera : Component
         var z = viewport.Z;
         return t.Position + t.Forward * z + t.Right * (vx * z * TanHalf * Aspect) + t.Up * (vy * z * TanHalf);
     }
-
-    /// <summary>A screen point in pixels at a depth (z) as a world point.</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 screen) =>
-        ViewportToWorldPoint(new Vector3(screen.X / Screen.X, screen.Y / Screen.Y, screen.Z));
 
     public Vector2 ScreenToViewportPoint(Vector2 screen) => new(screen.X / Screen.X, screen.Y / Screen.Y);
 }

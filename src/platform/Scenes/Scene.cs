@@ -36,7 +36,5 @@ public sealed class Scene
 
     internal void RemoveRoot(GameObject go) => roots.Remove(go);
 
-    internal int RootIndex(GameObject go) => roots.IndexOf(go);
-
     public override string ToString() => Name;
 }

@@ -101,8 +101,6 @@ public sealed class SceneManager
         }
     }
 
-    internal bool HasPendingLoad => pendingLoads.Count > 0;
-
     private void Apply(SceneDefinition def, bool additive)
     {
         if (!additive)

@@ -5,11 +5,6 @@ namespace Platform;
 /// <param name="Message">What went wrong, for the log.</param>
 public sealed record AdError(AdErrorCode Code, string Message)
 {
-    /// <summary>The error text the second network's callbacks log.</summary>
-    public string GetMessage() => Message;
-
-    /// <summary>The numeric code.</summary>
-    public int GetCode() => (int)Code;
 
     public override string ToString() => $"Code: {(int)Code}, Message: {Message}";
 

@@ -22,7 +22,4 @@ public static class AdFormatNames
         AdFormat.Banner => "banner",
         _ => "mrec",
     };
-
-    /// <summary>True for the ads that take the whole screen.</summary>
-    public static bool IsFullScreen(this AdFormat format) => format is AdFormat.Interstitial or AdFormat.Rewarded or AdFormat.AppOpen;
 }

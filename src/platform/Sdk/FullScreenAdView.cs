@@ -14,9 +14,6 @@ public sealed class FullScreenAdView : Component
     private UiImage bar = null!;
     private GameObject closeButton = null!;
 
-    /// <summary>The session this card shows.</summary>
-    public FullScreenAdSession Session => session;
-
     internal static void Build(FullScreenAdSession session)
     {
         var canvas = AdUi.Canvas("Advertisement", FullScreenAdPresenter.SortOrder);

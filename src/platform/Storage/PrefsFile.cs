@@ -62,13 +62,5 @@ public static class PrefsFile
         return result;
     }
 
-    /// <summary>A value as JSON text for printing.</summary>
-    public static string Describe(PrefValue v) => v.Type switch
-    {
-        PrefType.Int => v.Int.ToString(CultureInfo.InvariantCulture),
-        PrefType.Float => v.Float.ToString("R", CultureInfo.InvariantCulture),
-        _ => JsonSerializer.Serialize(v.Text),
-    };
-
     internal static byte[] Encode(IReadOnlyDictionary<string, PrefValue> values) => Encoding.UTF8.GetBytes(Serialize(values));
 }

@@ -80,13 +80,6 @@ public sealed class PrefsStore
 
     public void DeleteKey(string key) => dirty |= values.Remove(key);
 
-    /// <summary>Removes every key; the empty store is written at the end of the frame.</summary>
-    public void DeleteAll()
-    {
-        dirty |= values.Count > 0;
-        values.Clear();
-    }
-
     private void Set(string key, PrefValue value)
     {
         if (values.TryGetValue(key, out var old) && old == value)

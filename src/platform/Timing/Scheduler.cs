@@ -15,14 +15,10 @@ public sealed class Scheduler
         public required Component Owner;
         public required Action Method;
         public double Due;
-        public float Interval;
         public bool Cancelled;
     }
 
     internal Scheduler(Engine engine) => this.engine = engine;
-
-    /// <summary>Routines that are still running.</summary>
-    public int RoutineCount => routines.Count + added.Count;
 
     /// <summary>Starts a routine; it runs at once up to its first yield.</summary>
     public Routine Start(Component? owner, IEnumerator body)
@@ -41,24 +37,6 @@ public sealed class Scheduler
         return routine;
     }
 
-    internal void StopAll(Component owner)
-    {
-        foreach (var r in routines)
-        {
-            if (r.Owner == (object)owner)
-            {
-                r.Stop();
-            }
-        }
-        foreach (var r in added)
-        {
-            if (r.Owner == (object)owner)
-            {
-                r.Stop();
-            }
-        }
-    }
-
     /// <summary>Stops the routines of every component on this object and below it.</summary>
     internal void StopAllUnder(GameObject go)
     {
@@ -74,8 +52,8 @@ public sealed class Scheduler
         }
     }
 
-    internal void Invoke(Component owner, Action method, float seconds, float interval) =>
-        calls.Add(new ScheduledCall { Owner = owner, Method = method, Due = engine.Clock.GameTime + seconds, Interval = interval });
+    internal void Invoke(Component owner, Action method, float seconds) =>
+        calls.Add(new ScheduledCall { Owner = owner, Method = method, Due = engine.Clock.GameTime + seconds });
 
     internal void CancelInvoke(Component owner, Action? method)
     {
@@ -126,14 +104,7 @@ public sealed class Scheduler
             {
                 continue;
             }
-            if (c.Interval >= 0)
-            {
-                c.Due += Math.Max(c.Interval, 1e-4f);
-            }
-            else
-            {
-                c.Cancelled = true;
-            }
+            c.Cancelled = true;
             try
             {
                 c.Method();

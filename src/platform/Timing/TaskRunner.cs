@@ -10,9 +10,6 @@ public sealed class TaskRunner
 
     internal TaskRunner(Engine engine) => this.engine = engine;
 
-    /// <summary>Delays and conditions not yet complete.</summary>
-    public int PendingCount => delays.Count + conditions.Count;
-
     internal Task Delay(double seconds)
     {
         var source = new TaskCompletionSource();

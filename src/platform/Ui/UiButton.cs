@@ -17,10 +17,6 @@ public sealed class UiButton : Component
     /// <summary>Adds a click listener.</summary>
     public void AddListener(Action listener) => listeners.Add(listener);
 
-    public void RemoveListener(Action listener) => listeners.Remove(listener);
-
-    public void RemoveAllListeners() => listeners.Clear();
-
     /// <summary>Runs the click as if the player pressed and released the button.</summary>
     public void Click()
     {
