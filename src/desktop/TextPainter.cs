@@ -43,6 +43,9 @@ internal sealed class TextPainter : IDisposable
         public float Size;
         public float Width;
         public bool Bold;
+
+        /// <summary>The size the lines were laid out and are drawn at: below <see cref="Size"/> when a word did not fit.</summary>
+        public float DrawSize;
         public int LastFrame;
         public readonly List<string> Lines = new();
         public readonly List<float> Widths = new();
@@ -116,6 +119,7 @@ internal sealed class TextPainter : IDisposable
             return;
         }
         var layout = LayoutOf(owner, text, size, box.Width, isBold);
+        size = layout.DrawSize;
         var font = FontFor(isBold);
         var lineHeight = size * LineSpacing;
         var y = box.Y + (box.Height - lineHeight * layout.Lines.Count) / 2 + (lineHeight - size) / 2;
@@ -157,13 +161,25 @@ internal sealed class TextPainter : IDisposable
         layout.Size = size;
         layout.Width = width;
         layout.Bold = isBold;
+        WrapAll(text, size, width, isBold, layout);
+        // A word wider than its box would spill over its neighbours (a button's icon, the next button): shrink to fit.
+        var widest = layout.Widths.Count > 0 ? layout.Widths.Max() : 0f;
+        if (width > 0 && widest > width)
+        {
+            WrapAll(text, size * width / widest, width, isBold, layout);
+        }
+        return layout;
+    }
+
+    private void WrapAll(string text, float size, float width, bool isBold, Layout layout)
+    {
+        layout.DrawSize = size;
         layout.Lines.Clear();
         layout.Widths.Clear();
         foreach (var paragraph in text.Split('\n'))
         {
             Wrap(paragraph, size, width, isBold, layout);
         }
-        return layout;
     }
 
     private void Wrap(string paragraph, float size, float width, bool isBold, Layout layout)

@@ -47,16 +47,18 @@ public static class UiKit
         var panel = Panel(name, parent, anchor, position, size, color ?? Palette.ButtonPrimary);
         panel.CornerRadius = MathF.Min(size.X, size.Y) * 0.3f;
         var button = panel.GameObject.AddComponent<UiButton>();
+        var iconSize = MathF.Min(size.Y * 0.62f, size.X * 0.62f);
         if (icon.Length > 0)
         {
-            var iconSize = MathF.Min(size.Y * 0.62f, size.X * 0.62f);
             var iconX = caption.Length > 0 ? -size.X / 2 + iconSize * 0.75f : 0;
             Image("Icon", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(iconX, 0), new Vector2(iconSize), icon);
         }
         if (caption.Length > 0)
         {
-            var offset = icon.Length > 0 ? size.Y * 0.3f : 0;
-            var label = Text("Caption", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(offset, 0), new Vector2(size.X - offset * 2 - 24, size.Y), caption, MathF.Min(56f, size.Y * 0.42f), Color.White);
+            // Beside an icon the caption takes the room to its right, so a long word never runs over the icon.
+            var left = icon.Length > 0 ? iconSize * 1.3f : 12f;
+            var right = icon.Length > 0 ? iconSize * 0.25f : 12f;
+            var label = Text("Caption", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2((left - right) / 2, 0), new Vector2(size.X - left - right, size.Y), caption, MathF.Min(56f, size.Y * 0.42f), Color.White);
             label.Outline = true;
         }
         if (onClick is not null)

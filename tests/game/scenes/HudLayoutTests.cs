@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 
 namespace Game.Tests;
@@ -27,5 +28,21 @@ public class HudLayoutTests
                 .Select(b => a.name + " / " + b.name))
             .ToList();
         Assert.Empty(overlaps);
+    }
+
+    [Theory]
+    [InlineData(340, 140)]
+    [InlineData(140, 140)]
+    [InlineData(640, 150)]
+    public void ButtonCaption_StaysClearOfItsIcon(float width, float height)
+    {
+        using var f = new GameFixture();
+        f.Load(BuildList.Hub);
+        var button = UiKit.Button("Probe", GameFixture.Ui.GameObject.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, height), "Restart", icon: Icons.Restart);
+        var icon = button.Transform.Find("Icon")!.GameObject.GetComponent<UiRect>()!.ScreenRect;
+        var caption = button.Transform.Find("Caption")!.GameObject.GetComponent<UiRect>()!.ScreenRect;
+        var face = button.Rect.ScreenRect;
+        Assert.True(caption.X >= icon.XMax, $"caption from {caption.X}, icon to {icon.XMax}");
+        Assert.True(caption.XMax <= face.XMax && icon.X >= face.X);
     }
 }
