@@ -9,11 +9,13 @@ public sealed class FaceMovement : Component
     public float turnSpeed = 10f;
     private Vector3 last;
     private Animator? animator;
+    private CharacterMovement? walker;
 
     protected override void OnActivated()
     {
         last = Transform.Position;
         animator = GetComponent<Animator>();
+        walker = GetComponent<CharacterMovement>();
     }
 
     protected override void OnLateFrame()
@@ -25,6 +27,11 @@ public sealed class FaceMovement : Component
         if (animator != null)
         {
             animator.SetBool(GirlModel.TalkingFlag, talking);
+        }
+        // A walk to an editing spot turns her at its own speed.
+        if (walker != null && walker.isChrMoving)
+        {
+            return;
         }
         if (!talking)
         {

@@ -69,6 +69,25 @@ public sealed class CharacterMovementTests
     }
 
     [Fact]
+    public void WalkB_OnTheGirl_TurnsHerAtItsOwnRotationSpeed()
+    {
+        CharacterMovement? walker = null;
+        Transform? spot = null;
+        using var host = SceneHost.With(() =>
+        {
+            walker = GirlModel.Build("Girl", null, Vector3.Zero).AddComponent<CharacterMovement>();
+            spot = SceneKit.Empty("Spot", null, new Vector3(3, 0, 0)).Transform;
+        });
+        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
+        var before = walker!.Transform.Rotation;
+        walker.MoveToPoint(spot!);
+        walker.isChrMoving = true;
+        host.Step();
+        // A quarter turn to the spot, of which one frame takes the share rotationSpeed × frame time.
+        Assert.Equal(90f * walker.rotationSpeed * HeadlessHost.FrameSeconds, MathUtil.Angle(before, walker.Transform.Rotation), 1);
+    }
+
+    [Fact]
     public void WalkB_StartingOnTheSpot_KeepsHerFacing()
     {
         var (host, walker, spot, _) = Make(Vector3.Zero);
