@@ -13,16 +13,7 @@ public static class HubScene
 
     public static GameManager Build(HubContent hub, IReadOnlyList<string> roomsNames)
     {
-        RoomShell.Build(hub.shell);
-        var world = SceneKit.Empty("Interactive").Transform;
-        var spots = SceneKit.Empty("Points").Transform;
-        // The bar draws these as pictures; inactive, they stay out of the room.
-        var pictures = SceneKit.Empty("Bar Pictures").Transform;
-        pictures.GameObject.SetActive(false);
-        foreach (var d in hub.decor)
-        {
-            RoomPoints.Pose(ModelLibrary.Build(d.model, RoomPoints.Colour(d), parent: world), d);
-        }
+        var (world, spots, pictures) = RoomFrame.Build(hub.shell, hub.decor);
         if (hub.terraceDoor is { } door)
         {
             var glass = ModelLibrary.Build(door.model, RoomPoints.Colour(door), parent: world, objectName: "Terrace Door");

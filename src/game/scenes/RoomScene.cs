@@ -14,16 +14,7 @@ public static class RoomScene
 
     public static GameManager Build(RoomContent room, IReadOnlyList<string> roomsNames)
     {
-        RoomShell.Build(room.shell);
-        var world = SceneKit.Empty("Interactive").Transform;
-        var spots = SceneKit.Empty("Points").Transform;
-        // The bar draws these as pictures; inactive, they stay out of the room.
-        var pictures = SceneKit.Empty("Bar Pictures").Transform;
-        pictures.GameObject.SetActive(false);
-        foreach (var d in room.decor)
-        {
-            RoomPoints.Pose(ModelLibrary.Build(d.model, RoomPoints.Colour(d), parent: world), d);
-        }
+        var (world, spots, pictures) = RoomFrame.Build(room.shell, room.decor);
         var camera = SceneKit.Camera(RoomPoints.Vec(room.camera.position), RoomPoints.Vec(room.camera.lookAt));
         var rig = camera.GameObject.AddComponent<CameraSystem>();
         rig.isStopEdgeScrolling = true;
