@@ -3,15 +3,6 @@ using System.Text.Json.Serialization;
 
 namespace Game;
 
-/// <summary>Bad authored content: names the file, the entry and the problem.</summary>
-public sealed class ContentException(string file, string entry, string problem)
-    : Exception($"{file}: {entry}: {problem}")
-{
-    public string File { get; } = file;
-    public string Entry { get; } = entry;
-    public string Problem { get; } = problem;
-}
-
 /// <summary>
 /// The makeover's authored content: the play order, the hub and every room scene, read from content/ and checked
 /// as a whole when loaded, so a bad entry stops the game at start-up with a clear message instead of later in play.
@@ -129,20 +120,5 @@ public sealed class MakeoverContent
     private sealed record PlayOrder
     {
         public List<string> roomsNames { get; init; } = [];
-    }
-}
-
-/// <summary>Every itemName of the game with where it was first used: equal names would share stored keys.</summary>
-internal sealed class ItemNames
-{
-    private readonly Dictionary<string, string> seen = new(StringComparer.Ordinal);
-
-    public void Claim(string name, string file, string entry)
-    {
-        if (seen.TryGetValue(name, out var first))
-        {
-            throw new ContentException(file, entry, $"duplicate itemName \"{name}\" (first used in {first})");
-        }
-        seen[name] = $"{file} {entry}";
     }
 }
