@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 
 namespace Platform.Tests;
@@ -12,38 +13,12 @@ internal static class EngineFixture
         host.LoadScene("Test");
         return host;
     }
-}
 
-/// <summary>A component that records its lifecycle calls.</summary>
-internal sealed class Recorder : Component
-{
-    public List<string> Calls { get; } = new();
-
-    public static List<string> Shared { get; } = new();
-
-    public string Label { get; set; } = "";
-
-    private void Add(string call)
+    /// <summary>A canvas holding one square button of <paramref name="size"/> reference pixels at <paramref name="anchor"/>.</summary>
+    public static UiButton Button(Vector2 anchor, float size)
     {
-        Calls.Add(call);
-        Shared.Add(Label + call);
+        var rect = UiBuild.Rect("Button", UiBuild.Canvas("Canvas", 0).Transform, anchor, Vector2.Zero, new Vector2(size));
+        rect.GameObject.AddComponent<UiPanel>();
+        return rect.GameObject.AddComponent<UiButton>();
     }
-
-    protected internal override void OnCreated() => Add("created");
-
-    protected internal override void OnActivated() => Add("activated");
-
-    protected internal override void OnStarted() => Add("started");
-
-    protected internal override void OnFrame()
-    {
-        if (!Calls.Contains("frame"))
-        {
-            Add("frame");
-        }
-    }
-
-    protected internal override void OnDeactivated() => Add("deactivated");
-
-    protected internal override void OnDestroyed() => Add("destroyed");
 }

@@ -30,14 +30,8 @@ public class InputAndUiTests
         var host = EngineFixture.WithScene(() =>
         {
             world = new GameObject("World").AddComponent<PressCounter>();
-            var canvas = new GameObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            var b = new GameObject("Button");
-            b.Transform.SetParent(canvas.Transform, false);
             // Bottom-left corner, 200 × 200 reference pixels = 100 × 100 screen pixels at 540 × 960.
-            b.AddComponent<UiRect>().Anchor(Vector2.Zero, Vector2.Zero, new Vector2(200, 200));
-            b.AddComponent<UiPanel>();
-            button = b.AddComponent<UiButton>();
+            button = EngineFixture.Button(Vector2.Zero, 200);
         });
         return (host, world!, button!);
     }

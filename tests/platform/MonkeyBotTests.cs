@@ -10,14 +10,8 @@ public class MonkeyBotTests
         var clicks = 0;
         var host = EngineFixture.WithScene(() =>
         {
-            var canvas = new GameObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            var b = new GameObject("Button");
-            b.Transform.SetParent(canvas.Transform, false);
             // A small button in a corner: random points alone would seldom find it.
-            b.AddComponent<UiRect>().Anchor(Vector2.Zero, Vector2.Zero, new Vector2(120, 120));
-            b.AddComponent<UiPanel>();
-            b.AddComponent<UiButton>().AddListener(() => clicks++);
+            EngineFixture.Button(Vector2.Zero, 120).AddListener(() => clicks++);
         });
         var monkey = new MonkeyBot(host.Engine, seed);
         host.Step(frames);

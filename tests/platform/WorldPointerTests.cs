@@ -28,13 +28,7 @@ public class WorldPointerTests
             trigger.Transform.Position = new Vector3(0, 0, -2);
             var t = trigger.AddComponent<BoxCollider>();
             t.IsTrigger = true;
-            var canvas = new GameObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            var b = new GameObject("Button");
-            b.Transform.SetParent(canvas.Transform, false);
-            b.AddComponent<UiRect>().Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40));
-            b.AddComponent<UiPanel>();
-            button = b.AddComponent<UiButton>();
+            button = EngineFixture.Button(new Vector2(0.5f, 0.5f), 40);
             button.Interactable = false;
         });
         return (host, near!, far!, button!);
