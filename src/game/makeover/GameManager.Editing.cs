@@ -18,8 +18,11 @@ public sealed partial class GameManager
     private const float RoomFieldOfView = 60f;
     private const float FieldOfViewSpeed = 2f;
 
-    /// <summary>The edit button picture's size once the item is done: flat, as a sticker.</summary>
-    private static readonly Vector3 DoneBadgeScale = new(0.4654936f, 0.4654936f, 0);
+    /// <summary>
+    /// The edit badge's size once the item is done: its resting size with the pulse stopped. The badge is a small
+    /// model, so it keeps its depth; squashed flat it could not be drawn.
+    /// </summary>
+    private static readonly Vector3 DoneBadgeScale = new(EditBadge.Size);
 
     public void StarButtonMethod()
     {

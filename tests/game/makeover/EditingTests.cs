@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 
 namespace Game.Tests;
@@ -160,7 +161,7 @@ public class EditingTests
     }
 
     [Fact]
-    public void Room_AnItemEditedTwiceCountsOnce_AndItsBadgeTurnsIntoAFlatTick()
+    public void Room_AnItemEditedTwiceCountsOnce_AndItsBadgeTurnsIntoAStillTick()
     {
         using var f = new GameFixture();
         f.Load(BuildList.Tutorial);
@@ -181,7 +182,8 @@ public class EditingTests
         Assert.Equal(2, Shown(sofa));
         var badge = sofa.editableItemsData.editableButtonImage!;
         Assert.Equal(Icons.Check, badge.GetComponent<EditBadge>()!.Picture);
-        Assert.Equal(0f, badge.Transform.LocalScale.Z);
+        // A model squashed to no depth cannot be drawn: the tick rests at the badge's full size.
+        Assert.Equal(new Vector3(EditBadge.Size), badge.Transform.LocalScale);
         Assert.True(badge.GetComponent<EditBadge>()!.Pulse!.IsPaused);
         f.Host.RunSeconds(2f);
         Assert.Equal(2, gm.editCount);
