@@ -71,6 +71,11 @@ public sealed partial class GameManager
         ChoicePopUp();
         if (isMainInterior)
         {
+            var ui = UIManager.instance;
+            if (ui != null)
+            {
+                ui.closeButtons.Show(true);
+            }
             StoreChoice(index);
         }
         CloseEditableBar();
