@@ -23,6 +23,17 @@ public class EditingTests
         return f;
     }
 
+    /// <summary>Unlocks the first section with the star button and opens the sofa's editing bar.</summary>
+    private static (GameManager Gm, VELT_ObjectsManager Sofa) OpenSofaBar(GameFixture f)
+    {
+        var gm = GameFixture.Game;
+        var sofa = gm.vELT_ObjectsManager!;
+        gm.StarButtonMethod();
+        f.Host.RunSeconds(2.2f);
+        sofa.OpenEditablebar();
+        return (gm, sofa);
+    }
+
     private static void FoldBanners(GameFixture f)
     {
         foreach (var slot in f.Host.Engine.Sdk.Views.Slots.Where(s => s.IsVisible && s.CollapseButton != null))
@@ -77,11 +88,7 @@ public class EditingTests
     public void Hub_CloseBar_FallsBackToTheFirstOwnedLook_WhichIsAlwaysTheOldOne()
     {
         using var f = Hub(stars: 3, gems: 0, first: 1);
-        var gm = GameFixture.Game;
-        var sofa = gm.vELT_ObjectsManager!;
-        gm.StarButtonMethod();
-        f.Host.RunSeconds(2.2f);
-        sofa.OpenEditablebar();
+        var (gm, sofa) = OpenSofaBar(f);
         gm.PreviewEditableObject(2);
         Assert.Equal(2, Shown(sofa));
 
@@ -98,11 +105,7 @@ public class EditingTests
     public void Hub_AChosenLookIsStored_AndTheItemCountsAsFinished()
     {
         using var f = Hub(stars: 3, gems: 5, first: 1);
-        var gm = GameFixture.Game;
-        var sofa = gm.vELT_ObjectsManager!;
-        gm.StarButtonMethod();
-        f.Host.RunSeconds(2.2f);
-        sofa.OpenEditablebar();
+        var (gm, sofa) = OpenSofaBar(f);
         gm.BuyObjectMethod(1);
         gm.SelectEditableObject(1);
 
@@ -118,11 +121,7 @@ public class EditingTests
     public void Hub_AVideoLook_IsUnlockedChosenAndStored_HalfASecondAfterTheVideo()
     {
         using var f = Hub(stars: 3, gems: 0, first: 1);
-        var gm = GameFixture.Game;
-        var sofa = gm.vELT_ObjectsManager!;
-        gm.StarButtonMethod();
-        f.Host.RunSeconds(2.2f);
-        sofa.OpenEditablebar();
+        var (gm, sofa) = OpenSofaBar(f);
         f.Host.Step();
         var slots = GameFixture.Ui.editableBar!.GetComponent<EditingBarSlots>()!;
         Assert.True(slots.videoOffers[3]!.ActiveSelf);
