@@ -96,6 +96,23 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void DamagedFile_WithoutAGoodCopy_IsSetAside_AndSurvivesTheWrites()
+    {
+        Directory.CreateDirectory(dir);
+        const string damaged = "{ \"totalGems\": { \"type\": \"int\", \"value\": 603";
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), damaged);
+        using var host = Host();
+        Assert.Equal(0, Prefs.GetInt("totalGems"));
+        for (var i = 1; i <= 3; i++)
+        {
+            Prefs.SetInt("stars", i);
+            host.Step();
+        }
+        Assert.Equal(damaged, File.ReadAllText(Path.Combine(dir, "prefs.json.damaged")));
+        Assert.Equal(3, PrefsFile.Parse(File.ReadAllText(Path.Combine(dir, "prefs.json")))["stars"].Int);
+    }
+
+    [Fact]
     public void HandWrittenFile_IsRead()
     {
         Directory.CreateDirectory(dir);

@@ -5,7 +5,7 @@ namespace Platform;
 /// a temporary file, flushed, then renamed over prefs.json, with the previous good copy kept as prefs.json.bak.
 /// Frame-end writes stop at the operating system (they survive a crash or a kill of the game and stay cheap when a
 /// value changes every frame); pausing, quitting and an explicit save also force the file onto the disk.
-/// A damaged file is reported in the log and the good copy is read instead. Without a folder it lives in memory.
+/// A damaged file is reported in the log, set aside as prefs.json.damaged, and the good copy is read instead. Without a folder it lives in memory.
 /// </summary>
 public sealed class PrefsStore
 {
@@ -32,32 +32,47 @@ public sealed class PrefsStore
     private static Dictionary<string, PrefValue> Load(string path, EngineLog log)
     {
         var backup = path + ".bak";
-        foreach (var candidate in new[] { path, backup })
+        if (TryRead(path, log) is { } current)
         {
-            if (!File.Exists(candidate))
-            {
-                continue;
-            }
+            return current;
+        }
+        if (File.Exists(path))
+        {
+            // Set the damaged file aside before anything is written: the writes would rotate it away, and with it
+            // what a player could still get back by hand.
             try
             {
-                var loaded = PrefsFile.Parse(File.ReadAllText(candidate));
-                if (candidate == backup)
-                {
-                    log.Warning($"Using the last good copy of the store: {backup}");
-                    // Set the damaged file aside, so the next write does not rotate it over the good copy.
-                    if (File.Exists(path))
-                    {
-                        File.Move(path, path + ".damaged", overwrite: true);
-                    }
-                }
-                return new Dictionary<string, PrefValue>(loaded, StringComparer.Ordinal);
+                File.Move(path, path + ".damaged", overwrite: true);
             }
-            catch (Exception ex) when (ex is FormatException or IOException)
+            catch (IOException ex)
             {
-                log.Error($"The store file {candidate} is damaged ({ex.Message}); it is not used");
+                log.Error($"The damaged store file {path} could not be set aside ({ex.Message})");
             }
         }
+        if (TryRead(backup, log) is { } good)
+        {
+            log.Warning($"Using the last good copy of the store: {backup}");
+            return good;
+        }
         return new(StringComparer.Ordinal);
+    }
+
+    /// <summary>The values of one store file; null when it is missing or damaged (the damage is logged).</summary>
+    private static Dictionary<string, PrefValue>? TryRead(string file, EngineLog log)
+    {
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+        try
+        {
+            return new Dictionary<string, PrefValue>(PrefsFile.Parse(File.ReadAllText(file)), StringComparer.Ordinal);
+        }
+        catch (Exception ex) when (ex is FormatException or IOException)
+        {
+            log.Error($"The store file {file} is damaged ({ex.Message}); it is not used");
+            return null;
+        }
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
