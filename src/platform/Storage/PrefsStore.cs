@@ -5,7 +5,8 @@ namespace Platform;
 /// a temporary file, flushed, then renamed over prefs.json, with the previous good copy kept as prefs.json.bak.
 /// Frame-end writes stop at the operating system (they survive a crash or a kill of the game and stay cheap when a
 /// value changes every frame); pausing, quitting and an explicit save also force the file onto the disk.
-/// A damaged file is reported in the log, set aside as prefs.json.damaged, and the good copy is read instead. Without a folder it lives in memory.
+/// A damaged file is reported in the log, set aside as prefs.json.damaged, and the good copy is read instead.
+/// Without a folder it lives in memory.
 /// </summary>
 public sealed class PrefsStore
 {
