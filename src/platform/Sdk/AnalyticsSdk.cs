@@ -9,15 +9,10 @@ public sealed class AnalyticsSdk
     /// <summary>The file's name in the data folder.</summary>
     public const string FileName = "analytics.jsonl";
 
-    private readonly SdkServices sdk;
     private readonly JsonLines file;
     private readonly List<AnalyticsEvent> events = new();
 
-    internal AnalyticsSdk(SdkServices sdk)
-    {
-        this.sdk = sdk;
-        file = new JsonLines(sdk.DataFile(FileName));
-    }
+    internal AnalyticsSdk(SdkServices sdk) => file = new JsonLines(sdk.DataFile(FileName), sdk.Engine.Clock);
 
     /// <summary>The events of this run, oldest first.</summary>
     public IReadOnlyList<AnalyticsEvent> Events => events;
@@ -28,7 +23,6 @@ public sealed class AnalyticsSdk
         events.Add(new AnalyticsEvent(name, parameters));
         file.Append(w =>
         {
-            w.WriteNumber("time", Math.Round(sdk.Engine.Clock.RealNow, 3));
             w.WriteString("event", name);
             w.WriteStartObject("params");
             foreach (var p in parameters)

@@ -11,16 +11,11 @@ public sealed class AttributionSdk
     /// <summary>The file's name in the data folder.</summary>
     public const string FileName = "attribution.jsonl";
 
-    private readonly SdkServices sdk;
     private readonly JsonLines file;
     private readonly List<AttributionEvent> events = new();
     private readonly List<AdRevenueReport> revenue = new();
 
-    internal AttributionSdk(SdkServices sdk)
-    {
-        this.sdk = sdk;
-        file = new JsonLines(sdk.DataFile(FileName));
-    }
+    internal AttributionSdk(SdkServices sdk) => file = new JsonLines(sdk.DataFile(FileName), sdk.Engine.Clock);
 
     /// <summary>The events of this run, oldest first.</summary>
     public IReadOnlyList<AttributionEvent> Events => events;
@@ -35,7 +30,7 @@ public sealed class AttributionSdk
         events.Add(new AttributionEvent(name, copy));
         file.Append(w =>
         {
-            Header(w, "event");
+            w.WriteString("type", "event");
             w.WriteString("name", name);
             WriteMap(w, "values", copy);
         });
@@ -47,19 +42,13 @@ public sealed class AttributionSdk
         revenue.Add(report);
         file.Append(w =>
         {
-            Header(w, "ad_revenue");
+            w.WriteString("type", "ad_revenue");
             w.WriteString("monetizationNetwork", report.MonetizationNetwork);
             w.WriteString("mediationNetwork", report.MediationNetwork == MediationNetwork.ApplovinMax ? "applovin_max_sdk" : "google_admob");
             w.WriteNumber("revenue", report.Revenue);
             w.WriteString("currency", report.CurrencyCode);
             WriteMap(w, "additionalParameters", report.AdditionalParameters);
         });
-    }
-
-    private void Header(Utf8JsonWriter w, string type)
-    {
-        w.WriteNumber("time", Math.Round(sdk.Engine.Clock.RealNow, 3));
-        w.WriteString("type", type);
     }
 
     private static void WriteMap(Utf8JsonWriter w, string name, IReadOnlyDictionary<string, string> map)
