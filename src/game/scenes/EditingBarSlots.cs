@@ -13,6 +13,8 @@ public sealed class EditingBarSlots : Component
     public GameObject?[] chooseButtons = [];
     /// <summary>Per slot, the hub's buy button, which a video look does not offer.</summary>
     public GameObject?[] buyButtons = [];
+    /// <summary>Per slot, the picture of the look.</summary>
+    public UiImage?[] pictures = [];
     /// <summary>In the hub, slot 0 is the look the item has now and the others follow its pictures.</summary>
     public bool mainInterior;
 
@@ -26,6 +28,10 @@ public sealed class EditingBarSlots : Component
         var looks = item.editableItemsData.objects.Length;
         var offers = item.GetComponent<VariantOffers>();
         var name = item.itemData?.itemName ?? "";
+        if (mainInterior && pictures.Length > 0 && pictures[0] is { } first)
+        {
+            first.Preview = item.GetComponent<FirstLookPicture>()?.picture;
+        }
         for (var k = 0; k < slots.Length; k++)
         {
             Set(slots[k], k < looks);

@@ -72,6 +72,7 @@ public static class MakeoverControls
             }
         }
         slots.slots = cards;
+        slots.pictures = images;
         slots.chooseButtons = choose;
         slots.videoOffers = videos;
         slots.buyButtons = buy;

@@ -109,15 +109,15 @@ public static class RoomItems
         button.Layer = VELT_DragAndDrop.EditButtonLayer;
         SceneKit.Collider(button, Vector3.Zero, new Vector3(0.75f));
         var badge = EditBadge.Build(button.Transform);
-        // In the hub the bar's slot 0 is the look the item has now, so pictures start at variant 1.
+        var looks = e.variants.Select((v, k) => ModelLibrary.Build(v.model, RoomPoints.Colour(v), v.worn, pictures, $"{root.Name}Picture{k}")).ToArray();
+        // In the hub the bar's slot 0 is the look the item has now, so the item's pictures start at variant 1.
         var first = mainInterior ? 1 : 0;
-        var shown = new GameObject?[Math.Max(0, e.variants.Count - first)];
-        for (var k = first; k < e.variants.Count; k++)
-        {
-            var v = e.variants[k];
-            shown[k - first] = ModelLibrary.Build(v.model, RoomPoints.Colour(v), v.worn, pictures, $"{root.Name}Picture{k}");
-        }
+        GameObject?[] shown = [.. looks.Skip(first)];
         var item = root.AddComponent<VELT_ObjectsManager>();
+        if (mainInterior)
+        {
+            root.AddComponent<FirstLookPicture>().picture = looks[0];
+        }
         item.itemData = new ItemData { itemType = ItemType.IsEditableItem, itemName = e.itemName ?? "" };
         item.editableItemsData = new EditableThings
         {

@@ -118,12 +118,15 @@ public class EditingTests
     }
 
     [Fact]
-    public void Hub_AVideoLook_IsUnlockedChosenAndStored_HalfASecondAfterTheVideo()
+    public void Hub_TheBarPicturesEveryLook_AndAVideoLookIsUnlockedChosenAndStored_HalfASecondAfterTheVideo()
     {
         using var f = Hub(stars: 3, gems: 0, first: 1);
         var (gm, sofa) = OpenSofaBar(f);
         f.Host.Step();
         var slots = GameFixture.Ui.editableBar!.GetComponent<EditingBarSlots>()!;
+        // Every slot has a picture, the first one too: the look the sofa has now.
+        Assert.All(GameFixture.Ui.editableDisplayImages, slot => Assert.NotNull(slot!.Preview));
+        Assert.Same(sofa.GetComponent<FirstLookPicture>()!.picture, GameFixture.Ui.editableDisplayImages[0]!.Preview);
         Assert.True(slots.videoOffers[3]!.ActiveSelf);
         Assert.False(slots.buyButtons[3]!.ActiveSelf);
         gm.isDebuggingMode = true;
