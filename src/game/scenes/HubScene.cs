@@ -14,12 +14,18 @@ public static class HubScene
     public static GameManager Build(HubContent hub, IReadOnlyList<string> roomsNames)
     {
         var (world, spots, pictures) = RoomFrame.Build(hub.shell, hub.decor);
+        var standing = new StandingSpot(hub.shell.size);
+        for (var i = 0; i < world.ChildCount; i++)
+        {
+            standing.Add(world.GetChild(i).GameObject);
+        }
         if (hub.terraceDoor is { } door)
         {
             var glass = ModelLibrary.Build(door.model, RoomPoints.Colour(door), parent: world, objectName: "Terrace Door");
             RoomPoints.Pose(glass, door);
             RoomItems.Fit(glass, minSize: 0.3f);
             glass.AddComponent<SceneDoor>().scene = BuildList.Terrace;
+            standing.Add(glass);
         }
 
         var host = new GameObject("GameManager");
@@ -37,14 +43,16 @@ public static class HubScene
             var section = new Sections();
             for (var i = 0; i < content.oldItems.Count; i++)
             {
-                section.removeableItems.Add(RoomItems.OldItem(content.oldItems[i], i, world, views));
+                var old = RoomItems.OldItem(content.oldItems[i], i, world, views);
+                section.removeableItems.Add(old);
+                standing.Add(old.GameObject);
             }
             for (var i = 0; i < content.editables.Count; i++)
             {
                 var item = RoomItems.Editable(content.editables[i], i, world, pictures, views, mainInterior: true);
                 // The star unlock shows the buttons; until then they stay hidden.
                 item.editableButtons.Show(false);
-                item.chrTransform = SceneKit.Empty(item.Name + "Chr", spots, BesideOf(item)).Transform;
+                standing.Add(item.GameObject);
                 section.editableItems.Add(item);
                 level.editableItemsDummyList.Add(item);
             }
@@ -54,6 +62,10 @@ public static class HubScene
             characterSpots[s] = SceneKit.Empty("SectionChr" + s, spots, RoomPoints.Vec(content.character)).Transform;
         }
         level.sections = sections;
+        foreach (var item in level.editableItemsDummyList)
+        {
+            item.chrTransform = SceneKit.Empty(item.Name + "Chr", spots, standing.Beside(item.GameObject)).Transform;
+        }
 
         var ui = MakeoverHud.Build(mainInterior: true);
         var points = HubTutorialBuilder.Points.FromHub(hub) with { HideDuringTutorial = [ui.GameObject] };
@@ -85,13 +97,6 @@ public static class HubScene
         MakeoverControls.EditingBar(ui, gm, root, slots, mainInterior: true);
         MakeoverControls.HubButtons(ui, gm, root);
         return gm;
-    }
-
-    /// <summary>Where the character stands to admire an item: beside it, so she never hides it from the camera.</summary>
-    private static Vector3 BesideOf(VELT_ObjectsManager item)
-    {
-        var p = item.Transform.Position;
-        return new Vector3(p.X + 1.4f, 0, p.Z + 0.2f);
     }
 
     /// <summary>A grey shade over the section's floor with a padlock floating above it.</summary>

@@ -1,0 +1,83 @@
+namespace Game;
+
+/// <summary>
+/// Where the character stands to admire an item: on open floor beside it, clear of every other piece of furniture
+/// and of the walls, so she neither walks into a sofa nor hides the item from the camera.
+/// </summary>
+public sealed class StandingSpot
+{
+    /// <summary>Room the character takes on the floor, and the gap she keeps from the item.</summary>
+    private const float Clearance = 0.4f;
+    private const float WallMargin = 0.6f;
+    private static readonly float[] Gaps = [0.6f, 1.2f, 1.8f];
+
+    private readonly float halfX;
+    private readonly float halfZ;
+    private readonly List<(GameObject Owner, FloorArea Area)> footprints = [];
+
+    /// <param name="floorSize">The floor's size (x, z); the floor is centred on the origin.</param>
+    public StandingSpot(float[] floorSize)
+    {
+        halfX = floorSize[0] / 2;
+        halfZ = floorSize[1] / 2;
+    }
+
+    /// <summary>Counts <paramref name="furniture"/> as standing in the way, with every look it may take.</summary>
+    public void Add(GameObject furniture) => footprints.Add((furniture, Footprint(furniture)));
+
+    /// <summary>
+    /// The first clear point right of, left of, or in front of the item (toward the open side of the room), trying
+    /// ever wider gaps; the point just right of it when the room is too full for any.
+    /// </summary>
+    public Vector3 Beside(GameObject item)
+    {
+        var own = Footprint(item);
+        foreach (var gap in Gaps)
+        {
+            Vector3[] candidates =
+            [
+                new(own.MaxX + gap, 0, own.MidZ),
+                new(own.MinX - gap, 0, own.MidZ),
+                new(own.MidX, 0, own.MinZ - gap),
+            ];
+            foreach (var p in candidates)
+            {
+                if (IsClear(p, item))
+                {
+                    return p;
+                }
+            }
+        }
+        return new Vector3(own.MaxX + Gaps[0], 0, own.MidZ);
+    }
+
+    private bool IsClear(Vector3 p, GameObject item) =>
+        Math.Abs(p.X) <= halfX - WallMargin && Math.Abs(p.Z) <= halfZ - WallMargin &&
+        footprints.All(f => f.Owner == item || !f.Area.Grown(Clearance).Contains(p.X, p.Z));
+
+    private static FloorArea Footprint(GameObject go)
+    {
+        var b = ModelLibrary.LocalBounds(go);
+        var min = b.Center - b.Size / 2;
+        var max = b.Center + b.Size / 2;
+        var area = new FloorArea(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        for (var i = 0; i < 4; i++)
+        {
+            var corner = go.Transform.TransformPoint(new Vector3((i & 1) == 0 ? min.X : max.X, 0, (i & 2) == 0 ? min.Z : max.Z));
+            area = area.Including(corner.X, corner.Z);
+        }
+        return area;
+    }
+
+    private readonly record struct FloorArea(float MinX, float MinZ, float MaxX, float MaxZ)
+    {
+        public float MidX => (MinX + MaxX) / 2;
+        public float MidZ => (MinZ + MaxZ) / 2;
+
+        public FloorArea Including(float x, float z) => new(Math.Min(MinX, x), Math.Min(MinZ, z), Math.Max(MaxX, x), Math.Max(MaxZ, z));
+
+        public FloorArea Grown(float by) => new(MinX - by, MinZ - by, MaxX + by, MaxZ + by);
+
+        public bool Contains(float x, float z) => x >= MinX && x <= MaxX && z >= MinZ && z <= MaxZ;
+    }
+}
