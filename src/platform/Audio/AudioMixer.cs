@@ -22,10 +22,13 @@ public sealed class AudioMixer
         Expose("BGMVolume", Bgm);
     }
 
+    /// <summary>The top group; "MasterVolume" sets its volume.</summary>
     public AudioMixerGroup Master { get; }
 
+    /// <summary>The interface sounds, under Master; "UIVolume" sets its volume.</summary>
     public AudioMixerGroup Ui { get; }
 
+    /// <summary>The background music, under Master; "BGMVolume" sets its volume.</summary>
     public AudioMixerGroup Bgm { get; }
 
     /// <summary>Output sample rate.</summary>

@@ -11,6 +11,7 @@ public sealed class AudioMixerGroup
 
     public string Name { get; }
 
+    /// <summary>The group this one plays through; null for Master.</summary>
     public AudioMixerGroup? Parent { get; }
 
     /// <summary>Volume in decibels (0 = unchanged, -80 = silent).</summary>

@@ -17,10 +17,13 @@ public sealed class AudioSource : Component
         public double Position;
     }
 
+    /// <summary>The clip <see cref="Play"/> starts on the main voice.</summary>
     public AudioClip? Clip { get; set; }
 
+    /// <summary>The main voice starts over at the end of its clip.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>Silences the main voice and the one-shots; they keep their places.</summary>
     public bool Mute { get; set; }
 
     /// <summary>Volume 0 to 1.</summary>
@@ -50,6 +53,7 @@ public sealed class AudioSource : Component
         Mixer.Add(this);
     }
 
+    /// <summary>Stops the main voice and every one-shot.</summary>
     public void Stop()
     {
         main = null;

@@ -7,6 +7,7 @@ public sealed class LineRenderer : Component
 {
     public List<Vector3> Points { get; } = new();
 
+    /// <summary>Line width in world units.</summary>
     public float Width { get; set; } = 0.05f;
 
     public Color Color { get; set; } = Color.White;

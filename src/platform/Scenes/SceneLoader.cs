@@ -21,6 +21,7 @@ public sealed class SceneLoader
     /// <summary>Progress of the loading bar, 0 to 1.</summary>
     public float Progress { get; private set; }
 
+    /// <summary>True while the loading screen is up and its scene not yet built.</summary>
     public bool IsLoading => Target is not null;
 
     /// <summary>Starts loading a scene by name behind the loading screen.</summary>

@@ -25,6 +25,7 @@ public sealed class FullScreenAdSession
     /// <summary>Real seconds the ad has been on screen.</summary>
     public double Elapsed { get; private set; }
 
+    /// <summary>True when the ad pays a reward once its countdown has run.</summary>
     public bool IsRewarded => request.OnReward is not null;
 
     /// <summary>True once a rewarded ad's countdown has run and the reward was handed out.</summary>
