@@ -17,5 +17,6 @@ public static class SceneLayers
     /// <summary>What a held new item must not touch: the box it waits on, and items already placed.</summary>
     public static int Avoid => Physics.LayerMask(VELT_DragAndDrop.DeliveryBoxLayer, VELT_DragAndDrop.PlacedItemLayer, VELT_DragAndDrop.StackBaseLayer);
 
-    public static int Placement => Physics.LayerMask(Surface);
+    /// <summary>Where a held new item follows the finger: the surfaces, and the bare floor between them.</summary>
+    public static int Placement => Physics.LayerMask(Surface, VELT_DragAndDrop.FloorLayer);
 }
