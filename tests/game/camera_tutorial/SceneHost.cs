@@ -1,16 +1,15 @@
-using System.Numerics;
 using Platform;
 
 namespace Game.Tests;
 
-/// <summary>A headless host running one small scene built by the test.</summary>
+/// <summary>A headless host running one small scene, "Test", built by the test; "Other" is an empty one to leave it for.</summary>
 internal static class SceneHost
 {
     public static HeadlessHost With(Action build, EngineOptions? options = null)
     {
         var host = new HeadlessHost(options);
-        host.Engine.Scenes.SetBuildList([new SceneDefinition("Fixture", SceneKind.Test, build)]);
-        host.LoadScene("Fixture");
+        host.Engine.Scenes.SetBuildList([new SceneDefinition("Test", SceneKind.Test, build), new SceneDefinition("Other", SceneKind.Other, () => { })]);
+        host.LoadScene("Test");
         return host;
     }
 }

@@ -3,16 +3,14 @@ using Platform;
 
 namespace Game.Tests;
 
-/// <summary>A headless host running one test scene whose builder the test supplies.</summary>
+/// <summary>A <see cref="SceneHost"/> scene with an empty placement grid, and colliders for the tests to build with.</summary>
 internal static class SceneFixture
 {
     public static HeadlessHost WithScene(Action build)
     {
+        // The grid map outlives engines; a test starts with no cell taken.
         VELT_DragAndDrop.occupiedGridPositions.Clear();
-        var host = new HeadlessHost();
-        host.Engine.Scenes.SetBuildList([new SceneDefinition("Test", SceneKind.Test, build), new SceneDefinition("Other", SceneKind.Other, () => { })]);
-        host.LoadScene("Test");
-        return host;
+        return SceneHost.With(build);
     }
 
     /// <summary>A box collider object at a world position with a world size.</summary>
