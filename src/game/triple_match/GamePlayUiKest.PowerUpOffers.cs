@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>More uses of the power-ups: bought with gems, earned by a video, or granted.</summary>
