@@ -53,7 +53,7 @@ internal sealed class WindowHost
             throw new InvalidOperationException(NoWindow);
         }
         Raylib.SetWindowMinSize(Width / 3, Height / 3);
-        // Escape is the phone's back button for the game, not a way to close the window.
+        // A phone game has no key that quits it; Escape must not close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {

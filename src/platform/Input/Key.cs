@@ -1,6 +1,6 @@
 namespace Platform;
 
-/// <summary>Keyboard keys the game and the hosts use.</summary>
+/// <summary>Keyboard keys the game reads: W A S D move a camera where a scene lets them.</summary>
 public enum Key
 {
     None,
@@ -8,16 +8,4 @@ public enum Key
     A,
     S,
     D,
-    Q,
-    E,
-    Up,
-    Down,
-    Left,
-    Right,
-    Space,
-    Enter,
-    Escape,
-    Backspace,
-    F3,
-    F12,
 }
