@@ -94,8 +94,9 @@ public static class HubScene
 
         var root = ui.Transform;
         var slots = hub.sections.SelectMany(s => s.editables).Max(e => e.variants.Count);
-        MakeoverControls.EditingBar(ui, gm, root, slots, mainInterior: true);
+        // The bar is built last so it lies over the star and edit-unlock buttons while an item is being edited.
         MakeoverControls.HubButtons(ui, gm, root);
+        MakeoverControls.EditingBar(ui, gm, root, slots, mainInterior: true);
         return gm;
     }
 

@@ -18,14 +18,11 @@ public static class MakeoverControls
     /// <summary>Room left at the bottom for the banner, so no button sits under it.</summary>
     private const float BannerClearance = 150f;
 
-    private const float HubBarHeight = 470f;
-    private const float RoomBarHeight = 420f;
-
     /// <summary>The editing bar with <paramref name="slotCount"/> slots, each a picture, its price and its buttons.</summary>
     public static void EditingBar(UIManager ui, GameManager gm, Transform root, int slotCount, bool mainInterior)
     {
         var width = Math.Max(600f, slotCount * SlotWidth + 60f);
-        var bar = UiKit.Panel("Editing Bar", root, Bottom, new Vector2(0, BannerClearance), new Vector2(width, mainInterior ? HubBarHeight : RoomBarHeight));
+        var bar = UiKit.Panel("Editing Bar", root, Bottom, new Vector2(0, BannerClearance), new Vector2(width, mainInterior ? 470 : 420));
         bar.CornerRadius = 56;
         bar.BlocksPointer = true;
         var slots = bar.GameObject.AddComponent<EditingBarSlots>();
@@ -132,8 +129,7 @@ public static class MakeoverControls
         var star = UiKit.Button("Star Button", root, Bottom, new Vector2(0, BannerClearance + 270), new Vector2(460, 160), "Unlock  3", gm.StarButtonMethod, Icons.Star, Palette.Star);
         ui.starButton = star.GameObject;
         star.GameObject.SetActive(false);
-        // Above the editing bar's corner, so it never covers a look while an item is being edited.
-        var edit = UiKit.Button("Edit Unlock", root, BottomRight, new Vector2(-40, BannerClearance + HubBarHeight + 30), new Vector2(150, 150), "", gm.EditUnlockItems, Icons.Brush, Palette.Lilac);
+        var edit = UiKit.Button("Edit Unlock", root, BottomRight, new Vector2(-40, BannerClearance + 30), new Vector2(150, 150), "", gm.EditUnlockItems, Icons.Brush, Palette.Lilac);
         edit.GetComponent<UiPanel>()!.CornerRadius = 75;
         ui.editUnlockitem = edit.GameObject;
         edit.GameObject.SetActive(false);

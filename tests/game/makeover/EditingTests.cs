@@ -85,6 +85,21 @@ public class EditingTests
     }
 
     [Fact]
+    public void Hub_TheOpenBarLiesOverTheEditUnlockSwitch_SoATapThereDoesNotFlipIt()
+    {
+        using var f = Hub(stars: 3, gems: 0, first: 1);
+        var (gm, _) = OpenSofaBar(f);
+        var edit = GameFixture.Ui.editUnlockitem!;
+        edit.SetActive(true);
+        FoldBanners(f);
+
+        f.Host.Click(edit.GetComponent<UiButton>()!);
+
+        Assert.False(gm.toggle);
+        Assert.True(GameFixture.Ui.editableBar!.ActiveSelf);
+    }
+
+    [Fact]
     public void Hub_CloseBar_FallsBackToTheFirstOwnedLook_WhichIsAlwaysTheOldOne()
     {
         using var f = Hub(stars: 3, gems: 0, first: 1);

@@ -30,20 +30,6 @@ public class HudLayoutTests
         Assert.Empty(overlaps);
     }
 
-    [Fact]
-    public void Hub_TheEditUnlockSwitch_StaysClearOfTheEditingBar()
-    {
-        using var f = new GameFixture();
-        f.Load(BuildList.Hub);
-        var hud = GameFixture.Ui.GameObject.Transform;
-        var bar = hud.Find("Editing Bar")!.GameObject.GetComponent<UiRect>()!.ScreenRect;
-        var edit = hud.Find("Edit Unlock")!.GameObject.GetComponent<UiRect>()!.ScreenRect;
-
-        var overlap = bar.X < edit.XMax && edit.X < bar.XMax && bar.Y < edit.YMax && edit.Y < bar.YMax;
-
-        Assert.False(overlap, $"edit switch {edit} over the bar {bar}");
-    }
-
     [Theory]
     [InlineData(340, 140)]
     [InlineData(140, 140)]
