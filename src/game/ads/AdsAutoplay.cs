@@ -12,6 +12,7 @@ public static class AdsAutoplay
     {
         bot.Register(BuildList.AdsTesting, PlayAdsTesting);
         bot.Register(BuildList.GpScene, PlayGameplayScreen);
+        bot.Register(BuildList.LuckyWheel, PlayLuckyWheel);
     }
 
     /// <summary>Folds an open collapsible banner, as a player does when it covers the buttons.</summary>
@@ -71,17 +72,32 @@ public static class AdsAutoplay
         yield return new WaitWhile(() => Engine.Current.Sdk.FullScreen.IsShowing);
         if (GameObject.FindObjectOfType<LuckyWheel>() is { } wheel)
         {
-            if (wheel.spinButton != null)
-            {
-                yield return bot.Click(wheel.spinButton);
-            }
-            yield return new WaitUntil(() => wheel.landedIndex >= 0);
-            yield return bot.Wait(1f);
-            if (wheel.closeButton != null)
-            {
-                yield return bot.Click(wheel.closeButton);
-            }
+            yield return SpinAndClose(bot, wheel);
         }
         yield return bot.Wait(1f);
+    }
+
+    /// <summary>The wheel opened on its own: spun and closed like one that came up after an ad.</summary>
+    private static IEnumerator PlayLuckyWheel(AutoplayBot bot)
+    {
+        if (GameObject.FindObjectOfType<LuckyWheel>() is { } wheel)
+        {
+            yield return BeforePress(bot);
+            yield return SpinAndClose(bot, wheel);
+        }
+    }
+
+    private static IEnumerator SpinAndClose(AutoplayBot bot, LuckyWheel wheel)
+    {
+        if (wheel.spinButton != null)
+        {
+            yield return bot.Click(wheel.spinButton);
+        }
+        yield return new WaitUntil(() => wheel.landedIndex >= 0);
+        yield return bot.Wait(1f);
+        if (wheel.closeButton != null)
+        {
+            yield return bot.Click(wheel.closeButton);
+        }
     }
 }

@@ -90,6 +90,14 @@ public class StartupFlowTests
     }
 
     [Fact]
+    public void TheWheelOpenedOnItsOwn_TheBuiltInPlayerSpinsIt_AndGoesHome()
+    {
+        using var f = AdsFixture.Game(BuildList.LuckyWheel, autoplay: true);
+        Assert.True(f.Host.RunUntil(() => SceneInfo.ActiveName == BuildList.Hub, 60f), SceneInfo.ActiveName);
+        Assert.Contains(VELT_Pref.TotalGems(), LuckyWheel.Prizes);
+    }
+
+    [Fact]
     public void TheSameSeed_GivesTheSameAds()
     {
         string[] Run()
