@@ -9,6 +9,12 @@ public static class RoomScene
     /// <summary>Placement lines per surface: enough that every cell of the widest surface lies near one.</summary>
     private const int PlacementLines = 3;
 
+    /// <summary>
+    /// How fast a carried new item catches up with the finger: slow enough to glide, quick enough that a drop a
+    /// moment after a quick drag lands on the cell instead of sending the item back to the box.
+    /// </summary>
+    private const float ItemFollowRate = 10f;
+
     /// <summary>The builder of the room scene named <paramref name="scene"/>, for the build list.</summary>
     public static Action Builder(string scene) => () => Build(MakeoverContent.Current.Room(scene), MakeoverContent.Current.RoomsNames);
 
@@ -88,6 +94,7 @@ public static class RoomScene
         drag.avoidLayerMask = SceneLayers.Avoid;
         drag.placementLayerMask = SceneLayers.Placement;
         drag.numLines = PlacementLines;
+        drag.dragableMoveSpeed = ItemFollowRate;
 
         var ui = MakeoverHud.Build(mainInterior: false);
         var root = ui.Transform;
