@@ -19,24 +19,18 @@ public sealed class Template
     public string Name { get; }
 
     /// <summary>Builds a fresh tree at a pose, under <paramref name="parent"/> when given.</summary>
-    public GameObject Clone(Vector3 position, Quaternion rotation, Transform? parent = null)
-    {
-        GameObject go;
-        using (Engine.Current.BeginBuild())
+    public GameObject Clone(Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Build(parent, t =>
         {
-            go = build();
-            if (parent is not null)
-            {
-                go.Transform.SetParent(parent, keepWorldPose: false);
-            }
-            go.Transform.Position = position;
-            go.Transform.Rotation = rotation;
-        }
-        return go;
-    }
+            t.Position = position;
+            t.Rotation = rotation;
+        });
 
     /// <summary>Builds a fresh tree under <paramref name="parent"/> (or at the origin) with the builder's own local pose.</summary>
-    public GameObject Clone(Transform? parent = null)
+    public GameObject Clone(Transform? parent = null) => Build(parent, null);
+
+    /// <summary>Runs the builder and places its tree, all inside one build scope.</summary>
+    private GameObject Build(Transform? parent, Action<Transform>? pose)
     {
         GameObject go;
         using (Engine.Current.BeginBuild())
@@ -46,6 +40,7 @@ public sealed class Template
             {
                 go.Transform.SetParent(parent, keepWorldPose: false);
             }
+            pose?.Invoke(go.Transform);
         }
         return go;
     }
