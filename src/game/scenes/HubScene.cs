@@ -62,9 +62,14 @@ public static class HubScene
             characterSpots[s] = SceneKit.Empty("SectionChr" + s, spots, RoomPoints.Vec(content.character)).Transform;
         }
         level.sections = sections;
-        foreach (var item in level.editableItemsDummyList)
+        foreach (var section in sections)
         {
-            item.chrTransform = SceneKit.Empty(item.Name + "Chr", spots, standing.Beside(item.GameObject)).Transform;
+            // The section's old items are gone before its items are edited.
+            var gone = section.removeableItems.Select(o => o.GameObject).ToList();
+            foreach (var item in section.editableItems)
+            {
+                item.chrTransform = SceneKit.Empty(item.Name + "Chr", spots, standing.Beside(item.GameObject, gone)).Transform;
+            }
         }
 
         var ui = MakeoverHud.Build(mainInterior: true);

@@ -8,7 +8,7 @@ public sealed class StandingSpot
 {
     /// <summary>Room the character takes on the floor, and the gap she keeps from the item.</summary>
     private const float Clearance = 0.4f;
-    private const float WallMargin = 0.6f;
+    private const float WallMargin = 0.4f;
     private static readonly float[] Gaps = [0.6f, 1.2f, 1.8f];
 
     private readonly float halfX;
@@ -26,34 +26,31 @@ public sealed class StandingSpot
     public void Add(GameObject furniture) => footprints.Add((furniture, Footprint(furniture)));
 
     /// <summary>
-    /// The first clear point right of, left of, or in front of the item (toward the open side of the room), trying
-    /// ever wider gaps; the point just right of it when the room is too full for any.
+    /// The first clear point right or left of the item, trying ever wider gaps, else in front of it (toward the open
+    /// side of the room, where she would stand between the item and the camera); the point just right of it when the
+    /// room is too full for any. Furniture in <paramref name="gone"/> is out of the room by then.
     /// </summary>
-    public Vector3 Beside(GameObject item)
+    public Vector3 Beside(GameObject item, IReadOnlyCollection<GameObject> gone)
     {
         var own = Footprint(item);
-        foreach (var gap in Gaps)
+        var sides = Gaps.SelectMany(gap => new Vector3[] { new(own.MaxX + gap, 0, own.MidZ), new(own.MinX - gap, 0, own.MidZ) });
+        var fronts = Gaps.Select(gap => new Vector3(own.MidX, 0, own.MinZ - gap));
+        foreach (var p in sides.Concat(fronts).Select(OffTheWalls))
         {
-            Vector3[] candidates =
-            [
-                new(own.MaxX + gap, 0, own.MidZ),
-                new(own.MinX - gap, 0, own.MidZ),
-                new(own.MidX, 0, own.MinZ - gap),
-            ];
-            foreach (var p in candidates)
+            if (!own.Grown(Clearance).Contains(p.X, p.Z) && IsClear(p, item, gone))
             {
-                if (IsClear(p, item))
-                {
-                    return p;
-                }
+                return p;
             }
         }
         return new Vector3(own.MaxX + Gaps[0], 0, own.MidZ);
     }
 
-    private bool IsClear(Vector3 p, GameObject item) =>
-        Math.Abs(p.X) <= halfX - WallMargin && Math.Abs(p.Z) <= halfZ - WallMargin &&
-        footprints.All(f => f.Owner == item || !f.Area.Grown(Clearance).Contains(p.X, p.Z));
+    /// <summary>A point beside an item against a wall moves out from the wall, so she has room to stand.</summary>
+    private Vector3 OffTheWalls(Vector3 p) =>
+        new(Math.Clamp(p.X, -halfX + WallMargin, halfX - WallMargin), 0, Math.Clamp(p.Z, -halfZ + WallMargin, halfZ - WallMargin));
+
+    private bool IsClear(Vector3 p, GameObject item, IReadOnlyCollection<GameObject> gone) =>
+        footprints.All(f => f.Owner == item || gone.Contains(f.Owner) || !f.Area.Grown(Clearance).Contains(p.X, p.Z));
 
     private static FloorArea Footprint(GameObject go)
     {

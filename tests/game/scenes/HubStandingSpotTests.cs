@@ -16,12 +16,13 @@ public class HubStandingSpotTests
         var furniture = room.editableItemsDummyList.Select(i => i.GameObject)
             .Concat(room.sections.SelectMany(s => s.removeableItems).Select(o => o.GameObject)).ToList();
 
-        foreach (var item in room.editableItemsDummyList)
+        // A section's own old items are gone by the time its items are edited.
+        foreach (var (item, gone) in room.sections.SelectMany(s => s.editableItems.Select(i => (i, s.removeableItems.Select(o => o.GameObject).ToList()))))
         {
             var spot = item.chrTransform!.Position;
-            Assert.InRange(Math.Abs(spot.X), 0, hub.shell.size[0] / 2 - 0.5f);
-            Assert.InRange(Math.Abs(spot.Z), 0, hub.shell.size[1] / 2 - 0.5f);
-            foreach (var other in furniture.Where(o => o != item.GameObject))
+            Assert.InRange(Math.Abs(spot.X), 0, hub.shell.size[0] / 2 - 0.3f);
+            Assert.InRange(Math.Abs(spot.Z), 0, hub.shell.size[1] / 2 - 0.3f);
+            foreach (var other in furniture.Where(o => o != item.GameObject && !gone.Contains(o)))
             {
                 var (min, max) = FloorBox(other);
                 var inside = spot.X > min.X && spot.X < max.X && spot.Z > min.Z && spot.Z < max.Z;
