@@ -10,18 +10,10 @@ internal static class HeadlessRunner
     {
         var engine = host.Engine;
         var profiler = options.Profile ? new Profiler() : null;
-        var stop = false;
-        void OnCancel(object? sender, ConsoleCancelEventArgs e)
-        {
-            // Ctrl-C ends the run after the frame, so the store is written and the log closed.
-            e.Cancel = true;
-            stop = true;
-        }
-        Console.CancelKeyPress += OnCancel;
-        try
+        using (var interrupt = new ConsoleInterrupt())
         {
             var frame = 0;
-            while (!stop && !engine.QuitRequested && (options.Frames is not { } n || frame < n))
+            while (!interrupt.Requested && !engine.QuitRequested && (options.Frames is not { } n || frame < n))
             {
                 var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
@@ -31,10 +23,6 @@ internal static class HeadlessRunner
                 frame++;
             }
             engine.Log.Info($"Headless run ended after {frame} frames in {engine.Scenes.Active.Name}");
-        }
-        finally
-        {
-            Console.CancelKeyPress -= OnCancel;
         }
         if (profiler is not null)
         {

@@ -94,15 +94,8 @@ internal sealed class WindowHost
         var shotTaken = false;
         var shotSaved = false;
         var minimised = false;
-        var interrupted = false;
-        void OnCancel(object? sender, ConsoleCancelEventArgs e)
-        {
-            // Ctrl-C in the terminal closes the window the orderly way: last picture, statistics, store.
-            e.Cancel = true;
-            interrupted = true;
-        }
-        Console.CancelKeyPress += OnCancel;
-        while (!interrupted && !Raylib.WindowShouldClose() && !engine.QuitRequested && (options.Frames is not { } n || frame < n))
+        using var interrupt = new ConsoleInterrupt();
+        while (!interrupt.Requested && !Raylib.WindowShouldClose() && !engine.QuitRequested && (options.Frames is not { } n || frame < n))
         {
             var frameStart = clock.Elapsed.TotalSeconds;
             var delta = frame == 0 ? FrameSeconds : frameStart - last;
@@ -154,7 +147,6 @@ internal sealed class WindowHost
             frame++;
             Pace(clock, frameStart);
         }
-        Console.CancelKeyPress -= OnCancel;
         if (options.Screenshot is { } finalShot && !shotTaken)
         {
             // The window was closed or the game quit before the frame count: the picture is one more frame.
