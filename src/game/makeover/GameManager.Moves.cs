@@ -127,12 +127,21 @@ public sealed partial class GameManager
         {
             return;
         }
+        isClickedPlayButton = roomsNames.Length > 0;
+        LoadNextRoom();
+    }
+
+    /// <summary>
+    /// The room the play order comes to. The completion card's way on uses it directly: by then the completion
+    /// sequence has used up the scene's one play.
+    /// </summary>
+    public void LoadNextRoom()
+    {
         if (roomsNames.Length == 0)
         {
             Log.Error("PlayButton: the scene lists no rooms (roomsNames)");
             return;
         }
-        isClickedPlayButton = true;
         var n = Prefs.GetInt(VELT_Pref.CurrentRoomNumber);
         var index = n >= 0 && n < roomsNames.Length ? n : GameRandom.Range(1, roomsNames.Length);
         Loading.LoadScene(roomsNames[Math.Min(index, roomsNames.Length - 1)]);

@@ -159,7 +159,7 @@ public static class MakeoverControls
         UiKit.Button("Next Room", card, Bottom, new Vector2(0, 270), new Vector2(560, 160), "Next room", () =>
         {
             ui.PlayButtonClickSound(0);
-            gm.PlayButton();
+            gm.LoadNextRoom();
         }, Icons.Next, Palette.ButtonPrimary);
     }
 

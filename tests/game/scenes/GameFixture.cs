@@ -1,3 +1,4 @@
+using System.Collections;
 using Platform;
 
 namespace Game.Tests;
@@ -33,6 +34,22 @@ internal sealed class GameFixture : IDisposable
     {
         Host.LoadScene(scene);
         Host.Step(2);
+    }
+
+    /// <summary>Loads a room the built-in player plays until <paramref name="done"/> holds, then leaves to the test.</summary>
+    public void PlayRoomUntil(string scene, Func<bool> done, float maxSeconds = 300f)
+    {
+        Host.Engine.Autoplay!.Register(scene, bot => Until(RoomAutoplay.Play(bot), done));
+        Load(scene);
+        Assert.True(Host.RunUntil(done, maxSeconds), $"{scene} stopped in stage {GameManager.instance?.CurrentState}");
+    }
+
+    private static IEnumerator Until(IEnumerator player, Func<bool> done)
+    {
+        while (!done() && player.MoveNext())
+        {
+            yield return player.Current;
+        }
     }
 
     public static int Int(string key) => Prefs.GetInt(key);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Platform;
 
@@ -6,16 +5,6 @@ namespace Game.Tests;
 
 public class RoomDragTests
 {
-    /// <summary>The built-in player plays the room until a new item waits on the delivery box, then hands over.</summary>
-    private static IEnumerator UntilAnItemWaits(AutoplayBot bot)
-    {
-        var player = RoomAutoplay.Play(bot);
-        while (Waiting() == null && player.MoveNext())
-        {
-            yield return player.Current;
-        }
-    }
-
     private static GameObject? Waiting() =>
         GameManager.instance is { CurrentState: GameState.StartPlacemest, rooms: { } room }
             ? room.finalLevelPlacementItems.FirstOrDefault(i => i != null && i.GetComponent<VELT_ObjectsManager>() is { isObjectIsOnSpawnerBox: true })
@@ -24,9 +13,7 @@ public class RoomDragTests
     /// <summary>A room played by the built-in player until a new item waits on the box; the item, settled.</summary>
     private static GameObject ItemOnTheBox(GameFixture f)
     {
-        f.Host.Engine.Autoplay!.Register(BuildList.Bedroom, UntilAnItemWaits);
-        f.Load(BuildList.Bedroom);
-        Assert.True(f.Host.RunUntil(() => Waiting() != null, maxSeconds: 300f), $"no item came out of the box; stage {GameManager.instance?.CurrentState}");
+        f.PlayRoomUntil(BuildList.Bedroom, () => Waiting() != null);
         f.Host.RunSeconds(1f);
         return Waiting()!;
     }

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace Game.Tests;
 
 public class RoomPlayTests
@@ -36,5 +38,18 @@ public class RoomPlayTests
         Assert.Equal(0, GameFixture.Int("trashObject"));
         Assert.True(f.Host.RunUntil(() => GameManager.instance is { CurrentState: GameState.Complete }, maxSeconds: 400f));
         Assert.Equal(0, GameFixture.Int("trashObject"));
+    }
+
+    [Fact]
+    public void CompletionCard_NextRoom_LoadsTheRoomThePlayOrderComesTo()
+    {
+        using var f = new GameFixture(autoplay: true);
+        f.PlayRoomUntil(BuildList.Bedroom, () => UIManager.instance is { levelCompletePanel.ActiveInHierarchy: true }, maxSeconds: 400f);
+        var next = GameFixture.Game.roomsNames[GameFixture.Int(VELT_Pref.CurrentRoomNumber)];
+        var button = GameFixture.Ui.levelCompletePanel!.GetComponentsInChildren<UiButton>().Single(b => b.Name == "Next Room");
+
+        f.Host.Click(button);
+
+        Assert.True(f.Host.RunUntil(() => f.Host.Engine.Scenes.Active.Name == next, maxSeconds: 10f), $"still in {f.Host.Engine.Scenes.Active.Name}, not {next}");
     }
 }
