@@ -31,18 +31,21 @@ public sealed class Transform : Component
 
     private int version;
 
+    /// <summary>Position relative to the parent (the world for a root).</summary>
     public Vector3 LocalPosition
     {
         get => localPosition;
         set { localPosition = value; version++; }
     }
 
+    /// <summary>Rotation relative to the parent; kept normalised.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
         set { localRotation = Quaternion.Normalize(value); version++; }
     }
 
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => localScale;
@@ -100,10 +103,13 @@ public sealed class Transform : Component
     /// <summary>World scale, ignoring any shear from rotated parents.</summary>
     public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
 
+    /// <summary>The object's +Z axis in the world; cameras look along it.</summary>
     public Vector3 Forward => Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, Rotation));
 
+    /// <summary>The object's +X axis in the world.</summary>
     public Vector3 Right => Vector3.Normalize(Vector3.Transform(Vector3.UnitX, Rotation));
 
+    /// <summary>The object's +Y axis in the world.</summary>
     public Vector3 Up => Vector3.Normalize(Vector3.Transform(Vector3.UnitY, Rotation));
 
     /// <summary>Sets the parent; by default the world pose is kept.</summary>
@@ -204,6 +210,7 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Moves the object to a place among its siblings (clamped); later siblings of an interface draw on top. A root stays where it is.</summary>
     public void SetSiblingIndex(int index)
     {
         if (Parent is null)
@@ -214,8 +221,10 @@ public sealed class Transform : Component
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
     }
 
+    /// <summary>Moves the object after its siblings, so an interface piece draws over them.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
+    /// <summary>A point in this object's local space as a world point.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
 
     /// <summary>Turns the object so its forward axis points at <paramref name="target"/>.</summary>
