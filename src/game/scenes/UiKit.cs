@@ -20,18 +20,8 @@ public static class UiKit
     }
 
     /// <summary>A panel over the whole screen that dims the scene and takes every press.</summary>
-    public static UiPanel Overlay(string name, Transform parent, float dim = 0.45f)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, keepWorldPose: false);
-        go.AddComponent<UiRect>().Fill();
-        var panel = go.AddComponent<UiPanel>();
-        panel.Color = Color.Black.WithAlpha(dim);
-        panel.CornerRadius = 0;
-        panel.Shadow = false;
-        panel.BlocksPointer = true;
-        return panel;
-    }
+    public static UiPanel Overlay(string name, Transform parent, float dim = 0.45f) =>
+        UiBuild.Blocker(name, parent, Color.Black.WithAlpha(dim));
 
     /// <summary>A text label.</summary>
     public static UiText Text(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize = 48f, Color? color = null) =>

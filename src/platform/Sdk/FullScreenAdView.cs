@@ -18,11 +18,7 @@ public sealed class FullScreenAdView : Component
     {
         var canvas = AdUi.Canvas("Advertisement", FullScreenAdPresenter.SortOrder);
         var root = canvas.Transform;
-        var backdrop = UiBuild.Rect("Backdrop", root, Vector2.Zero, Vector2.Zero, Vector2.Zero).Fill().GameObject.AddComponent<UiPanel>();
-        backdrop.Color = Color.Lerp(Color.FromHex("#101820"), session.Creative.Color, 0.18f).WithAlpha(0.97f);
-        backdrop.CornerRadius = 0;
-        backdrop.Shadow = false;
-        backdrop.BlocksPointer = true;
+        UiBuild.Blocker("Backdrop", root, Color.Lerp(Color.FromHex("#101820"), session.Creative.Color, 0.18f).WithAlpha(0.97f));
 
         var top = new Vector2(0.5f, 1f);
         UiBuild.Text("Header", root, new Vector2(0f, 1f), new Vector2(40, -50), new Vector2(460, 70), "Advertisement", 44, Color.White.WithAlpha(0.85f));

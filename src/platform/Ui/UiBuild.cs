@@ -25,6 +25,17 @@ public static class UiBuild
         return go.AddComponent<UiRect>().Anchor(anchor, position, size);
     }
 
+    /// <summary>A flat, square panel of <paramref name="color"/> over the whole parent that takes every press.</summary>
+    public static UiPanel Blocker(string name, Transform parent, Color color)
+    {
+        var panel = Rect(name, parent, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).Fill().GameObject.AddComponent<UiPanel>();
+        panel.Color = color;
+        panel.CornerRadius = 0;
+        panel.Shadow = false;
+        panel.BlocksPointer = true;
+        return panel;
+    }
+
     /// <summary>A text label.</summary>
     public static UiText Text(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize, Color color)
     {
