@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -12,18 +13,38 @@ public static class PrefsFile
     /// <summary>Writes the values as the prefs.json text, keys in ordinal order.</summary>
     public static string Serialize(IReadOnlyDictionary<string, PrefValue> values)
     {
-        var root = new JsonObject();
-        foreach (var key in values.Keys.OrderBy(k => k, StringComparer.Ordinal))
+        var buffer = new ArrayBufferWriter<byte>();
+        Write(values, buffer);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>Writes the prefs.json bytes straight into <paramref name="output"/>; the store does this every frame something changed, so it builds no document on the way.</summary>
+    internal static void Write(IReadOnlyDictionary<string, PrefValue> values, IBufferWriter<byte> output)
+    {
+        using var json = new Utf8JsonWriter(output, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
         {
             var v = values[key];
-            root[key] = v.Type switch
+            json.WriteStartObject(key);
+            switch (v.Type)
             {
-                PrefType.Int => new JsonObject { ["type"] = "int", ["value"] = v.Int },
-                PrefType.Float => new JsonObject { ["type"] = "float", ["value"] = v.Float },
-                _ => new JsonObject { ["type"] = "string", ["value"] = v.Text },
-            };
+                case PrefType.Int:
+                    json.WriteString("type", "int");
+                    json.WriteNumber("value", v.Int);
+                    break;
+                case PrefType.Float:
+                    json.WriteString("type", "float");
+                    json.WriteNumber("value", v.Float);
+                    break;
+                default:
+                    json.WriteString("type", "string");
+                    json.WriteString("value", v.Text);
+                    break;
+            }
+            json.WriteEndObject();
         }
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        json.WriteEndObject();
     }
 
     /// <summary>Reads prefs.json text; throws <see cref="FormatException"/> naming the bad entry.</summary>
@@ -60,6 +81,4 @@ public static class PrefsFile
         }
         return result;
     }
-
-    internal static byte[] Encode(IReadOnlyDictionary<string, PrefValue> values) => Encoding.UTF8.GetBytes(Serialize(values));
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Platform;
 
 /// <summary>
@@ -17,6 +19,7 @@ public sealed class PrefsStore
     private readonly string? path;
     private bool dirty;
     private bool unsynced;
+    private readonly ArrayBufferWriter<byte> encoded = new();
 
     internal PrefsStore(string? dataDir, EngineLog log)
     {
@@ -136,7 +139,9 @@ public sealed class PrefsStore
         var backup = path + ".bak";
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            stream.Write(PrefsFile.Encode(values));
+            encoded.ResetWrittenCount();
+            PrefsFile.Write(values, encoded);
+            stream.Write(encoded.WrittenSpan);
             stream.Flush(flushToDisk);
         }
         if (File.Exists(path))
