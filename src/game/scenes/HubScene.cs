@@ -46,6 +46,7 @@ public static class HubScene
                 var old = RoomItems.OldItem(content.oldItems[i], i, world, views);
                 section.removeableItems.Add(old);
                 standing.Add(old.GameObject);
+                RemovableCue.Build(old);
             }
             for (var i = 0; i < content.editables.Count; i++)
             {
