@@ -141,12 +141,12 @@ internal sealed class UiPainter
             return;
         }
         var sprite = image.Sprite;
-        if (sprite.Length > 0 && !IconPainter.Has(sprite) && unknownSprites.Add(sprite))
-        {
-            log.Warning($"No icon named \"{sprite}\" (image {image.Name}); drawing a plain rectangle");
-        }
         if (sprite.Length == 0 || !IconPainter.Has(sprite))
         {
+            if (sprite.Length > 0 && unknownSprites.Add(sprite))
+            {
+                log.Warning($"No icon named \"{sprite}\" (image {image.Name}); drawing a plain rectangle");
+            }
             DrawPlain(image, box, fill, tint);
             return;
         }
