@@ -20,6 +20,10 @@ public sealed class TimerUI : Component
     public int add;
     public bool adtimer;
 
+    // The text last written and the number it shows, so the label is rebuilt only when the second changes.
+    private UiText? shownText;
+    private int shownSeconds;
+
     /// <summary>The first timer made in this run.</summary>
     public static TimerUI? instance
     {
@@ -49,9 +53,12 @@ public sealed class TimerUI : Component
         {
             return;
         }
-        if (timertxt != null)
+        var seconds = (int)myTime % 60;
+        if (timertxt != null && (timertxt != shownText || seconds != shownSeconds))
         {
-            timertxt.Text = "Ads In " + ((int)myTime % 60).ToString(CultureInfo.InvariantCulture);
+            timertxt.Text = "Ads In " + seconds.ToString(CultureInfo.InvariantCulture);
+            shownText = timertxt;
+            shownSeconds = seconds;
         }
         myTime -= Time.DeltaTime;
         if (ingamead != null)
