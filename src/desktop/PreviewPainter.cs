@@ -69,15 +69,13 @@ internal sealed class PreviewPainter : IDisposable
         var h = Math.Clamp((int)(rect.Height * Supersample), 8, 2048);
         if (!targets.TryGetValue(image, out var target))
         {
-            target = new Target { Texture = Raylib.LoadRenderTexture(w, h) };
-            Raylib.SetTextureFilter(target.Texture.Texture, TextureFilter.Bilinear);
+            target = new Target { Texture = NewTexture(w, h) };
             targets[image] = target;
         }
         else if (target.Texture.Texture.Width != w || target.Texture.Texture.Height != h)
         {
             Raylib.UnloadRenderTexture(target.Texture);
-            target.Texture = Raylib.LoadRenderTexture(w, h);
-            Raylib.SetTextureFilter(target.Texture.Texture, TextureFilter.Bilinear);
+            target.Texture = NewTexture(w, h);
         }
         target.LastFrame = frame;
         Renderer.CollectTree(preview, batch);
@@ -91,6 +89,13 @@ internal sealed class PreviewPainter : IDisposable
             renderer.DrawView(batch, eye, rotation, FieldOfView, distance * 0.05f, distance * 3f, Color.White, LightForward);
         }
         Raylib.EndTextureMode();
+    }
+
+    private static RenderTexture2D NewTexture(int w, int h)
+    {
+        var texture = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+        return texture;
     }
 
     /// <summary>The sphere around the preview's meshes.</summary>
