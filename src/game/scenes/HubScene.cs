@@ -90,7 +90,7 @@ public static class HubScene
         gm.playersectionpos = characterSpots;
         gm.particles = new ParticlesUsed
         {
-            clickBoopParticles = [Boop(world)],
+            clickBoopParticles = [SceneKit.Burst("Boop", world, Vector3.Zero, 10, 0.6f)],
         };
         drag.gM = gm;
         drag.MainCamera = tutorial.GameCamera;
@@ -122,14 +122,5 @@ public static class HubScene
         padlock.AddComponent<FaceCamera>();
         padlock.AddComponent<HintPulse>();
         return root;
-    }
-
-    private static ParticleEffect Boop(Transform parent)
-    {
-        var effect = SceneKit.Empty("Boop", parent).AddComponent<ParticleEffect>();
-        effect.Count = 10;
-        effect.Speed = 0.6f;
-        effect.Shape = MeshShape.Sphere;
-        return effect;
     }
 }

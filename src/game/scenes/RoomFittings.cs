@@ -129,11 +129,7 @@ public static class RoomFittings
         reward.Transform.EulerAngles = root.Transform.EulerAngles;
         reward.SetActive(false);
         box.SpawnObject = reward;
-        var shine = SceneKit.Empty("Shine", root.Transform, new Vector3(0, 0.5f, 0)).AddComponent<ParticleEffect>();
-        shine.Shape = MeshShape.Sphere;
-        shine.Count = 16;
-        shine.Speed = 1.2f;
-        box.particle = shine;
+        box.particle = SceneKit.Burst("Shine", root.Transform, new Vector3(0, 0.5f, 0), 16, 1.2f);
         return box;
     }
 }

@@ -15,6 +15,9 @@ public static class RoomScene
     /// </summary>
     private const float ItemFollowRate = 10f;
 
+    /// <summary>The room's bursts start a little above the point they belong to.</summary>
+    private static readonly Vector3 ParticleLift = new(0, 0.6f, 0);
+
     /// <summary>The builder of the room scene named <paramref name="scene"/>, for the build list.</summary>
     public static Action Builder(string scene) => () => Build(MakeoverContent.Current.Room(scene), MakeoverContent.Current.RoomsNames);
 
@@ -83,8 +86,8 @@ public static class RoomScene
         gm.roomsNames = [.. roomsNames];
         gm.particles = new ParticlesUsed
         {
-            clickBoopParticles = [Effect("Boop", world, 10, 0.6f)],
-            trashParticles = Effect("Trash Burst", box.Transform, 40, 3f),
+            clickBoopParticles = [SceneKit.Burst("Boop", world, ParticleLift, 10, 0.6f)],
+            trashParticles = SceneKit.Burst("Trash Burst", box.Transform, ParticleLift, 40, 3f),
         };
         gm.completeParticle = Confetti(spots);
         drag.gM = gm;
@@ -108,15 +111,6 @@ public static class RoomScene
             gm.doorhand = MakeoverControls.HandHint("Drawer Hand", root, drawers[0].Part.Transform, Vector3.Zero);
         }
         return gm;
-    }
-
-    private static ParticleEffect Effect(string name, Transform parent, int count, float speed)
-    {
-        var effect = SceneKit.Empty(name, parent, new Vector3(0, 0.6f, 0)).AddComponent<ParticleEffect>();
-        effect.Count = count;
-        effect.Speed = speed;
-        effect.Shape = MeshShape.Sphere;
-        return effect;
     }
 
     // The room's finish: a shower of confetti over the middle of the room when the object is shown.

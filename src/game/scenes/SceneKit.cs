@@ -49,6 +49,16 @@ public static class SceneKit
         return r;
     }
 
+    /// <summary>A burst of round particles under a parent, played when the game calls for it.</summary>
+    public static ParticleEffect Burst(string name, Transform? parent, Vector3 localPosition, int count, float speed)
+    {
+        var effect = Empty(name, parent, localPosition).AddComponent<ParticleEffect>();
+        effect.Shape = MeshShape.Sphere;
+        effect.Count = count;
+        effect.Speed = speed;
+        return effect;
+    }
+
     /// <summary>A box collider on an object, sized in its local space.</summary>
     public static BoxCollider Collider(GameObject go, Vector3 center, Vector3 size, bool trigger = false)
     {
