@@ -59,14 +59,16 @@ public sealed partial class GameManager
     }
 
     /// <summary>Moves an object in a straight line to a point over <paramref name="duration"/> seconds of game time.</summary>
-    public IEnumerator MoveToPosition(Transform objectToMove, Vector3 newPosition, float duration)
+    public IEnumerator MoveToPosition(Transform objectToMove, Vector3 newPosition, float duration) =>
+        Glide(objectToMove, newPosition, duration);
+
+    /// <summary>The straight-line move behind every <c>MoveToPosition</c>; the caller's <c>StartRoutine</c> owns it.</summary>
+    public static IEnumerator Glide(Transform objectToMove, Vector3 newPosition, float duration)
     {
         var start = objectToMove.Position;
-        var t = 0f;
-        while (t < duration)
+        for (var t = 0f; t < duration; t += Time.DeltaTime)
         {
-            objectToMove.Position = Vector3.Lerp(start, newPosition, Math.Clamp(t / duration, 0f, 1f));
-            t += Time.DeltaTime;
+            objectToMove.Position = start + (newPosition - start) * Math.Clamp(t / duration, 0f, 1f);
             yield return null;
         }
         objectToMove.Position = newPosition;

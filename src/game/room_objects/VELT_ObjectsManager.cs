@@ -103,16 +103,8 @@ public sealed class VELT_ObjectsManager : Component
         tempCoroutine = null;
     }
 
-    public IEnumerator MoveToPosition(Transform objectToMove, Vector3 newPosition, float duration)
-    {
-        var start = objectToMove.Position;
-        for (var t = 0f; t < duration; t += Time.DeltaTime)
-        {
-            objectToMove.Position = start + (newPosition - start) * Math.Clamp(t / duration, 0f, 1f);
-            yield return null;
-        }
-        objectToMove.Position = newPosition;
-    }
+    public IEnumerator MoveToPosition(Transform objectToMove, Vector3 newPosition, float duration) =>
+        GameManager.Glide(objectToMove, newPosition, duration);
 
     public void OpenEditablebar()
     {
