@@ -371,7 +371,6 @@ public sealed partial class VELT_DragAndDrop : Component
             item.isObjectIsOnSpawnerBox = false;
             tempPlaceObjectTransform!.Position = item.placedPosition;
             isAlreadyPlacedObject = false;
-            SetPlacedLayer(held, item);
             gm.SetObjectPosition(held, item.objPlacedPosition, tempPlaceObjectTransform, Vector3.Zero, GameState.StartPlacemest);
             AttachToSurface(held, item);
             cubeTransformTemp = held;
@@ -390,7 +389,6 @@ public sealed partial class VELT_DragAndDrop : Component
         else if (!item.isPlaced && isAlreadyPlacedObject)
         {
             isAlreadyPlacedObject = false;
-            SetPlacedLayer(held, item);
             item.isPlaced = true;
             tempPlaceObjectTransform!.Position = item.placedPosition;
             gm.SetObjectPosition(held, held, tempPlaceObjectTransform, Vector3.Zero, GameState.StartPlacemest);
