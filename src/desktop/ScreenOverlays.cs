@@ -63,8 +63,9 @@ internal sealed class ScreenOverlays
             var toast = toasts[i];
             var fade = (float)Math.Clamp(Math.Min((now - toast.Since) / 0.2, (toast.Until - now) / 0.3), 0.0, 1.0);
             var size = 44f * k;
-            var textWidth = MathF.Min(text.Measure(toast.Text, size, isBold: false), w * 0.78f);
-            var lines = MathF.Ceiling(text.Measure(toast.Text, size, isBold: false) / (w * 0.78f));
+            var measured = text.Measure(toast.Text, size, isBold: false);
+            var textWidth = MathF.Min(measured, w * 0.78f);
+            var lines = MathF.Ceiling(measured / (w * 0.78f));
             var boxW = textWidth + 80f * k;
             var boxH = size * 1.12f * MathF.Max(1, lines) + 44f * k;
             var box = new Rectangle((w - boxW) / 2, bottom - boxH + (1 - fade) * 20f * k, boxW, boxH);
