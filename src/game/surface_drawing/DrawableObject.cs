@@ -27,13 +27,13 @@ public sealed class DrawableObject : Component
 
     public void LoadPositionAndRotation()
     {
-        if (Prefs.HasKey(saveKey + "PosX"))
+        if (StoredVector.Has(saveKey + "Pos"))
         {
-            Transform.Position = new Vector3(Prefs.GetFloat(saveKey + "PosX"), Prefs.GetFloat(saveKey + "PosY"), Prefs.GetFloat(saveKey + "PosZ"));
+            Transform.Position = StoredVector.Get(saveKey + "Pos");
         }
-        if (Prefs.HasKey(saveKey + "RotX"))
+        if (StoredVector.Has(saveKey + "Rot"))
         {
-            Transform.EulerAngles = new Vector3(Prefs.GetFloat(saveKey + "RotX"), Prefs.GetFloat(saveKey + "RotY"), Prefs.GetFloat(saveKey + "RotZ"));
+            Transform.EulerAngles = StoredVector.Get(saveKey + "Rot");
         }
         if (Prefs.HasKey(saveKey + "Surface") && FindSurface(Prefs.GetString(saveKey + "Surface")) is { } surface)
         {
@@ -48,14 +48,8 @@ public sealed class DrawableObject : Component
 
     public void SavePositionAndRotation()
     {
-        var p = Transform.Position;
-        var r = Transform.EulerAngles;
-        Prefs.SetFloat(saveKey + "PosX", p.X);
-        Prefs.SetFloat(saveKey + "PosY", p.Y);
-        Prefs.SetFloat(saveKey + "PosZ", p.Z);
-        Prefs.SetFloat(saveKey + "RotX", r.X);
-        Prefs.SetFloat(saveKey + "RotY", r.Y);
-        Prefs.SetFloat(saveKey + "RotZ", r.Z);
+        StoredVector.Set(saveKey + "Pos", Transform.Position);
+        StoredVector.Set(saveKey + "Rot", Transform.EulerAngles);
         if (LastCorrectSurface != null)
         {
             Prefs.SetString(saveKey + "Surface", LastCorrectSurface.Name);

@@ -12,9 +12,9 @@ public sealed class PegboardPlace : Component
 
     protected override void OnStarted()
     {
-        if (Prefs.HasKey(Key + "X"))
+        if (StoredVector.Has(Key))
         {
-            Transform.Position = new Vector3(Prefs.GetFloat(Key + "X"), Prefs.GetFloat(Key + "Y"), Prefs.GetFloat(Key + "Z"));
+            Transform.Position = StoredVector.Get(Key);
         }
         stored = Transform.Position;
     }
@@ -26,8 +26,6 @@ public sealed class PegboardPlace : Component
             return;
         }
         stored = Transform.Position;
-        Prefs.SetFloat(Key + "X", stored.X);
-        Prefs.SetFloat(Key + "Y", stored.Y);
-        Prefs.SetFloat(Key + "Z", stored.Z);
+        StoredVector.Set(Key, stored);
     }
 }
