@@ -179,6 +179,16 @@ public sealed class VELT_ObjectsManager : Component
         }
     }
 
+    /// <summary>Sets the carrier's view camera to a field of view at once.</summary>
+    private static void SetFieldOfView(SmoothCameraSwitch carrier, float fieldOfView)
+    {
+        var view = carrier.GetComponentInChildren<Camera>();
+        if (view != null)
+        {
+            view.FieldOfView = fieldOfView;
+        }
+    }
+
     /// <summary>The edit button of an item in the room: the parent of its button picture.</summary>
     public static GameObject? EditButtonOf(VELT_ObjectsManager item)
     {
@@ -254,11 +264,7 @@ public sealed class VELT_ObjectsManager : Component
             return;
         }
         SetTouchCameraControl(gm.smoothcamera, false);
-        var view = gm.smoothcamera.GetComponentInChildren<Camera>();
-        if (view != null)
-        {
-            view.FieldOfView = 45;
-        }
+        SetFieldOfView(gm.smoothcamera, 45);
         if (camera1Transform != null)
         {
             StartRoutine(MoveToPosition(gm.smoothcamera.Transform, camera1Transform.Position, 1));
@@ -280,11 +286,7 @@ public sealed class VELT_ObjectsManager : Component
         if (gm.smoothcamera != null)
         {
             SetTouchCameraControl(gm.smoothcamera, true);
-            var view = gm.smoothcamera.GetComponentInChildren<Camera>();
-            if (view != null)
-            {
-                view.FieldOfView = 60;
-            }
+            SetFieldOfView(gm.smoothcamera, 60);
         }
         gm.CurrentState = GameState.isEditing;
     }
