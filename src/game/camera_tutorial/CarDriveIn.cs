@@ -10,6 +10,10 @@ public sealed class CarDriveIn : Component
     public float seconds = 5f;
     private Vector3 last;
     private Tween? drive;
+    private Transform[] wheels = [];
+
+    // The car is built with its wheels before it is given a drive.
+    protected override void OnCreated() => wheels = [.. Transform.Children.Where(c => c.Name == "Wheel")];
 
     protected override void OnActivated()
     {
@@ -59,12 +63,10 @@ public sealed class CarDriveIn : Component
         }
         // Wheels of radius 0.32 turn one radian for every 0.32 units driven.
         var degrees = moved / 0.32f * MathUtil.Rad2Deg;
-        foreach (var wheel in Transform.Children)
+        var turn = MathUtil.FromEuler(degrees, 0, 0);
+        foreach (var wheel in wheels)
         {
-            if (wheel.Name == "Wheel")
-            {
-                wheel.LocalRotation = Quaternion.Concatenate(wheel.LocalRotation, MathUtil.FromEuler(degrees, 0, 0));
-            }
+            wheel.LocalRotation = Quaternion.Concatenate(wheel.LocalRotation, turn);
         }
     }
 
