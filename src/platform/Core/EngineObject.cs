@@ -13,7 +13,7 @@ public abstract class EngineObject
     public abstract string Name { get; set; }
 
     /// <summary>True when <paramref name="obj"/> is set and not destroyed.</summary>
-    public static bool IsAlive(EngineObject? obj) => obj is not null && obj.Exists;
+    public static bool IsAlive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] EngineObject? obj) => !ReferenceEquals(obj, null) && obj.Exists;
 
     /// <summary>Destroyed objects equal null and each other; live ones are equal only to themselves.</summary>
     public static bool operator ==(EngineObject? a, EngineObject? b)

@@ -27,7 +27,7 @@ public sealed class Transform : Component
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Bumped on every change to this transform or one above it; lets caches skip work.</summary>
-    public int Version => version + (Parent?.Version ?? 0);
+    public int Version => version + (Parent == null ? 0 : Parent.Version);
 
     private int version;
 
@@ -73,7 +73,7 @@ public sealed class Transform : Component
         {
             var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
                         Matrix4x4.CreateTranslation(localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorldMatrix;
+            return Parent == null ? local : local * Parent.LocalToWorldMatrix;
         }
     }
 
@@ -89,19 +89,19 @@ public sealed class Transform : Component
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorldMatrix);
-        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocalMatrix);
+        get => Parent == null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorldMatrix);
+        set => LocalPosition = Parent == null ? value : Vector3.Transform(value, Parent.WorldToLocalMatrix);
     }
 
     /// <summary>World rotation.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Normalize(Quaternion.Concatenate(localRotation, Parent.Rotation));
-        set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
+        get => Parent == null ? localRotation : Quaternion.Normalize(Quaternion.Concatenate(localRotation, Parent.Rotation));
+        set => LocalRotation = Parent == null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
     /// <summary>World scale, ignoring any shear from rotated parents.</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
+    public Vector3 LossyScale => Parent == null ? localScale : localScale * Parent.LossyScale;
 
     /// <summary>The object's +Z axis in the world; cameras look along it.</summary>
     public Vector3 Forward => Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, Rotation));
@@ -115,14 +115,14 @@ public sealed class Transform : Component
     /// <summary>Sets the parent; by default the world pose is kept.</summary>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
-        if (parent == this || (parent is not null && parent.IsChildOf(this)))
+        if (parent == this || (parent != null && parent.IsChildOf(this)))
         {
             throw new InvalidOperationException($"cannot parent {Name} under its own subtree");
         }
         var worldPos = Position;
         var worldRot = Rotation;
         var worldScale = LossyScale;
-        if (Parent is not null)
+        if (Parent != null)
         {
             Parent.children.Remove(this);
         }
@@ -131,7 +131,7 @@ public sealed class Transform : Component
             GameObject.Scene.RemoveRoot(GameObject);
         }
         Parent = parent;
-        if (parent is not null)
+        if (parent != null)
         {
             parent.children.Add(this);
             if (parent.GameObject.Scene != GameObject.Scene)
@@ -147,7 +147,7 @@ public sealed class Transform : Component
         {
             Position = worldPos;
             Rotation = worldRot;
-            var ps = parent?.LossyScale ?? Vector3.One;
+            var ps = parent == null ? Vector3.One : parent.LossyScale;
             LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
         version++;
@@ -197,7 +197,7 @@ public sealed class Transform : Component
                     break;
                 }
             }
-            if (next is null)
+            if (next == null)
             {
                 return null;
             }
@@ -213,7 +213,7 @@ public sealed class Transform : Component
     /// <summary>Moves the object to a place among its siblings (clamped); later siblings of an interface draw on top. A root stays where it is.</summary>
     public void SetSiblingIndex(int index)
     {
-        if (Parent is null)
+        if (Parent == null)
         {
             return;
         }
@@ -235,7 +235,7 @@ public sealed class Transform : Component
 
     internal void DetachForDestroy()
     {
-        if (Parent is not null)
+        if (Parent != null)
         {
             Parent.children.Remove(this);
             Parent = null;

@@ -62,7 +62,7 @@ public sealed class AutoplayBot
     public Vector2 ScreenOf(Vector3 world)
     {
         var camera = Camera.Main;
-        if (camera is null)
+        if (camera == null)
         {
             return engine.Input.ScreenSize / 2;
         }

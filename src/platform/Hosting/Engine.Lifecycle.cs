@@ -116,7 +116,8 @@ public sealed partial class Engine
 
     internal void RefreshActivation(GameObject go)
     {
-        var parentActive = go.Transform.Parent?.GameObject.ActiveInHierarchy ?? true;
+        var parent = go.Transform.Parent;
+        var parentActive = parent == null || parent.GameObject.ActiveInHierarchy;
         Propagate(go, parentActive && go.ActiveSelf);
     }
 
@@ -241,7 +242,7 @@ public sealed partial class Engine
         for (var i = 0; i < animated.Count; i++)
         {
             var a = animated[i];
-            if (a is Component { IsActiveAndEnabled: true } c)
+            if (a is Component c && c.IsActiveAndEnabled)
             {
                 try
                 {

@@ -65,7 +65,7 @@ public sealed class HeadlessHost : IDisposable
     public Vector2 ScreenPointOf(Vector3 world)
     {
         Engine.MakeCurrent();
-        var camera = Camera.Main ?? throw new InvalidOperationException("the scene has no main camera");
+        var camera = Camera.Main.Live() ?? throw new InvalidOperationException("the scene has no main camera");
         var p = camera.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
     }

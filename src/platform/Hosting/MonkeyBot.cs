@@ -89,7 +89,7 @@ public sealed class MonkeyBot
         var screen = Canvas.ScreenRect;
         foreach (var g in engine.Ui.CollectDrawList())
         {
-            if (g.GameObject.GetComponent<UiButton>() is { IsActiveAndEnabled: true, Interactable: true } b &&
+            if (g.GameObject.GetComponent<UiButton>().Live() is { IsActiveAndEnabled: true, Interactable: true } b &&
                 !buttons.Contains(b) && screen.Contains(b.Rect.ScreenRect.Center))
             {
                 buttons.Add(b);

@@ -35,7 +35,7 @@ public sealed class TouchCameraControl : Component
     public float GlideDamping { get; set; } = 6f;
 
     /// <summary>The camera the control looks through and zooms: the carrier's own or its child's.</summary>
-    public Camera? View => GetComponent<Camera>() ?? GetComponentInChildren<Camera>();
+    public Camera? View => GetComponent<Camera>().Live() ?? GetComponentInChildren<Camera>();
 
     protected internal override void OnDeactivated()
     {
@@ -45,7 +45,7 @@ public sealed class TouchCameraControl : Component
 
     protected internal override void OnFrame()
     {
-        if (View is not { } camera)
+        if (View.Live() is not { } camera)
         {
             return;
         }

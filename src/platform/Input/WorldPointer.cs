@@ -13,7 +13,7 @@ internal static class WorldPointer
             return;
         }
         var camera = Camera.Main;
-        if (camera is null)
+        if (camera == null)
         {
             return;
         }

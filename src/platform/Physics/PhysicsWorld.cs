@@ -377,8 +377,8 @@ public sealed class PhysicsWorld
                 var otherBody = e.Body;
                 // A sleeping body holds like the floor against one resting on it or leaning on it by a hair, so a
                 // settled pile neither sinks nor keeps waking itself.
-                var sleeperHolds = otherBody is not null && otherBody.IsSleeping && (push.Y > 0 || push.LengthSquared() < NudgeSquared);
-                var movable = otherBody is not null && !otherBody.IsKinematic && !sleeperHolds;
+                var sleeperHolds = otherBody != null && otherBody.IsSleeping && (push.Y > 0 || push.LengthSquared() < NudgeSquared);
+                var movable = otherBody != null && !otherBody.IsKinematic && !sleeperHolds;
                 var share = movable ? 0.5f : 1f;
                 body.Transform.Position += push * share;
                 a = own.Bounds;
@@ -452,7 +452,7 @@ public sealed class PhysicsWorld
                     continue;
                 }
                 // As on the phone engine, a contact needs a rigid body on one side.
-                if (triggerBody is null && entries[j].Body is null)
+                if (triggerBody == null && entries[j].Body == null)
                 {
                     continue;
                 }

@@ -34,7 +34,10 @@ public sealed class Camera : Component
                 {
                     return c;
                 }
-                first ??= c;
+                if (first == null)
+                {
+                    first = c;
+                }
             }
             return first;
         }

@@ -35,17 +35,17 @@ public sealed class VirtualCamera : Component
 
     private void Apply(bool snap)
     {
-        if (Follow is { } follow && follow.Exists)
+        if (Follow.Live() is { } follow)
         {
             var goal = follow.Position + FollowOffset;
             var t = snap || Damping <= 0 ? 1f : 1f - MathF.Exp(-Damping * Time.DeltaTime);
             Transform.Position = Vector3.Lerp(Transform.Position, goal, t);
         }
-        if (LookAt is { } look && look.Exists)
+        if (LookAt.Live() is { } look)
         {
             Transform.LookAt(look.Position + new Vector3(0, LookAtHeight, 0));
         }
-        if (Output is { } camera)
+        if (Output.Live() is { } camera)
         {
             camera.FieldOfView = FieldOfView;
         }

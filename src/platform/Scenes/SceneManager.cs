@@ -144,7 +144,7 @@ public sealed class SceneManager
 
     internal void MakePersistent(GameObject go)
     {
-        if (go.Transform.Parent is not null)
+        if (go.Transform.Parent != null)
         {
             go.Transform.SetParent(null);
         }
@@ -169,7 +169,7 @@ public sealed class SceneManager
             foreach (var root in scene.Roots)
             {
                 var found = FindIn(root, name);
-                if (found is not null)
+                if (found != null)
                 {
                     return found;
                 }
@@ -191,7 +191,7 @@ public sealed class SceneManager
         foreach (var child in go.Transform.ChildList)
         {
             var found = FindIn(child.GameObject, name);
-            if (found is not null)
+            if (found != null)
             {
                 return found;
             }

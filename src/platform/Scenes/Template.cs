@@ -36,7 +36,7 @@ public sealed class Template
         using (Engine.Current.BeginBuild())
         {
             go = build();
-            if (parent is not null)
+            if (parent != null)
             {
                 go.Transform.SetParent(parent, keepWorldPose: false);
             }

@@ -58,7 +58,7 @@ public sealed class AdViewSlot
     public bool IsVisible => root != null && root.ActiveSelf;
 
     /// <summary>The view's button, for tests and the autoplay: a click on the ad.</summary>
-    public UiButton? Button => root?.GetComponent<UiButton>();
+    public UiButton? Button => root.Live()?.GetComponent<UiButton>();
 
     /// <summary>The fold button of a collapsible banner that is still open tall, else null.</summary>
     public UiButton? CollapseButton { get; private set; }

@@ -96,7 +96,7 @@ public sealed class Routine
         }
         catch (Exception ex)
         {
-            log.Error($"Routine of {Owner?.GetType().Name ?? "engine"} failed: {ex}");
+            log.Error($"Routine of {((object?)Owner)?.GetType().Name ?? "engine"} failed: {ex}");
         }
         IsDone = true;
         return false;

@@ -24,7 +24,7 @@ public sealed class Scheduler
     public Routine Start(Component? owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
-        if (owner is not null && !owner.GameObject.ActiveInHierarchy)
+        if (owner != null && !owner.GameObject.ActiveInHierarchy)
         {
             engine.Log.Warning($"Routine not started: {owner.Name} is inactive");
             routine.Stop();
@@ -44,7 +44,7 @@ public sealed class Scheduler
         {
             foreach (var r in list)
             {
-                if (r.Owner is { } o && o.GameObject.Transform.IsChildOf(go.Transform))
+                if (r.Owner.Live() is { } o && o.GameObject.Transform.IsChildOf(go.Transform))
                 {
                     r.Stop();
                 }
@@ -79,7 +79,8 @@ public sealed class Scheduler
         for (var i = 0; i < routines.Count; i++)
         {
             var r = routines[i];
-            if (r.Owner is { } owner && (!owner.Exists || !owner.GameObject.ActiveInHierarchy))
+            // A routine whose owner was destroyed stops with it.
+            if ((object?)r.Owner is Component owner && (!owner.Exists || !owner.GameObject.ActiveInHierarchy))
             {
                 r.Stop();
             }

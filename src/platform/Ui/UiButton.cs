@@ -32,5 +32,5 @@ public sealed class UiButton : Component
     }
 
     /// <summary>The layout of the button's object.</summary>
-    public UiRect Rect => GameObject.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{Name} has no UiRect");
+    public UiRect Rect => GameObject.GetComponent<UiRect>().Live() ?? throw new InvalidOperationException($"{Name} has no UiRect");
 }

@@ -10,5 +10,5 @@ public abstract class UiGraphic : Component
     public bool BlocksPointer { get; set; }
 
     /// <summary>The element's layout.</summary>
-    public UiRect Rect => GameObject.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{Name} has no UiRect");
+    public UiRect Rect => GameObject.GetComponent<UiRect>().Live() ?? throw new InvalidOperationException($"{Name} has no UiRect");
 }

@@ -43,7 +43,7 @@ public sealed class UiRect : Component
     /// </summary>
     private (Rect Local, Vector2 Offset, Vector2 Scale) Placement()
     {
-        var (parent, offset, scale) = Transform.Parent?.GameObject.GetComponent<UiRect>() is { } r
+        var (parent, offset, scale) = Transform.Parent.Live()?.GameObject.GetComponent<UiRect>().Live() is { } r
             ? r.Placement()
             : (Canvas.ScreenRect, Vector2.Zero, Vector2.One);
         var k = Canvas.ScaleFactor;

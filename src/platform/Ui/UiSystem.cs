@@ -75,10 +75,10 @@ public sealed class UiSystem
                 continue;
             }
             var button = g.GameObject.GetComponent<UiButton>();
-            var takes = (button is not null && button.IsActiveAndEnabled) || g.BlocksPointer;
+            var takes = (button != null && button.IsActiveAndEnabled) || g.BlocksPointer;
             if (takes && g.Rect.ScreenRect.Contains(point))
             {
-                return button is not null && button.IsActiveAndEnabled ? button : g;
+                return button != null && button.IsActiveAndEnabled ? button : g;
             }
         }
         return null;
@@ -90,18 +90,18 @@ public sealed class UiSystem
         if (input.RawPointerDown)
         {
             var hit = HitTest(input.PointerPosition);
-            if (hit is not null)
+            if (hit != null)
             {
                 input.TakenByUi = true;
                 pressed = hit as UiButton;
-                if (pressed is not null && pressed.Interactable)
+                if (pressed != null && pressed.Interactable)
                 {
                     pressed.IsPressed = true;
                     pressed.Transform.DoPunchScale(-0.08f, 0.15f).SetUpdate(true);
                 }
             }
         }
-        if (input.RawPointerUp && pressed is not null)
+        if (input.RawPointerUp && pressed != null)
         {
             var button = pressed;
             pressed = null;
