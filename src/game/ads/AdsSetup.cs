@@ -8,7 +8,7 @@ public static class AdsSetup
 {
     public static MaxAdManager Build()
     {
-        if (MaxAdManager.Instance is { } live)
+        if (MaxAdManager.Instance.Live() is { } live)
         {
             return live;
         }

@@ -13,12 +13,12 @@ public sealed class AdsTesting : Component
         }
     }
 
-    public void ShowGamePlayInter() => MaxAdManager.Instance?.ShowGamePlayInterstitial();
+    public void ShowGamePlayInter() => MaxAdManager.Instance.Live()?.ShowGamePlayInterstitial();
 
     public void ShowMainMenuReward()
     {
         MaxAdManager.RewardedAdDoneEvent += OnRewardedDoneEvent;
-        MaxAdManager.Instance?.ShowRewardedAd();
+        MaxAdManager.Instance.Live()?.ShowRewardedAd();
     }
 
     public void OnRewardedDoneEvent()
@@ -27,17 +27,17 @@ public sealed class AdsTesting : Component
         MaxAdManager.RewardedAdDoneEvent -= OnRewardedDoneEvent;
     }
 
-    public void ShowGameWithAd() => MaxAdManager.Instance?.ShowAdWithGame();
+    public void ShowGameWithAd() => MaxAdManager.Instance.Live()?.ShowAdWithGame();
 
     public void ShowDebugger() => Sdks.Mediation.ShowMediationDebugger();
 
-    public void showbanner() => MaxAdManager.Instance?.GPInvokeBanner();
+    public void showbanner() => MaxAdManager.Instance.Live()?.GPInvokeBanner();
 
-    public void Gpshowbannermax() => MaxAdManager.Instance?.GPInvokeBanner();
+    public void Gpshowbannermax() => MaxAdManager.Instance.Live()?.GPInvokeBanner();
 
-    public void showappopen() => MaxAdManager.Instance?.ShowAppOpen();
+    public void showappopen() => MaxAdManager.Instance.Live()?.ShowAppOpen();
 
-    public void showbigbanner() => MaxAdManager.Instance?.ShowMRec();
+    public void showbigbanner() => MaxAdManager.Instance.Live()?.ShowMRec();
 
     public void destrorybanner()
     {

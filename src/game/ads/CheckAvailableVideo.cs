@@ -15,13 +15,13 @@ public sealed class CheckAvailableVideo : Component
     {
         // The editing bar opens a moment before the room object it edits is set.
         yield return new WaitForSecondsRealtime(0.2f);
-        if (GameManager.instance is not { } game || game.vELT_ObjectsManager == null)
+        if (GameManager.instance.Live() is not { } game || game.vELT_ObjectsManager == null)
         {
             yield break;
         }
         objectname = game.vELT_ObjectsManager.Name;
         var unlocked = Prefs.GetInt(objectname) == 1;
-        _withoutvideo?.SetActive(unlocked);
-        _video?.SetActive(!unlocked);
+        _withoutvideo.Live()?.SetActive(unlocked);
+        _video.Live()?.SetActive(!unlocked);
     }
 }

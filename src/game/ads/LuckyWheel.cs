@@ -71,7 +71,7 @@ public sealed class LuckyWheel : Component
     {
         for (var i = 0; i < slots.Length; i++)
         {
-            if (slots[i] is { } slot)
+            if (slots[i].Live() is { } slot)
             {
                 slot.Color = i == index ? lit : idle;
             }

@@ -38,12 +38,12 @@ public sealed partial class MaxAdManager
             }
             else if (!disableAdmobAds)
             {
-                admobManager?.ShowAppOpen();
+                admobManager.Live()?.ShowAppOpen();
             }
         }
         else if (AppOpenAdManager.Instance.IsAdAvailable)
         {
-            admobManager?.ShowAppOpen();
+            admobManager.Live()?.ShowAppOpen();
         }
     }
 

@@ -78,7 +78,7 @@ public sealed partial class MaxAdManager
         }
         if (GPmaxTopBannerPriorty)
         {
-            admobManager?.HideBanner();
+            admobManager.Live()?.HideBanner();
             ShowBanner();
             return;
         }
@@ -150,7 +150,7 @@ public sealed partial class MaxAdManager
 
     public void ShowMRec()
     {
-        Instance?.HideBanner();
+        Instance.Live()?.HideBanner();
         if (disableallads_Ads4)
         {
             return;
@@ -165,7 +165,7 @@ public sealed partial class MaxAdManager
             }
             else
             {
-                admobManager?.ShowMMTopBanner();
+                admobManager.Live()?.ShowMMTopBanner();
             }
         }
     }
@@ -183,7 +183,7 @@ public sealed partial class MaxAdManager
         if (!maxBigBannerPriorty)
         {
             Log.Error("Max proro");
-            admobManager?.ShowBigBanner();
+            admobManager.Live()?.ShowBigBanner();
         }
         else if (MrecLoaded)
         {
@@ -191,14 +191,14 @@ public sealed partial class MaxAdManager
         }
         else
         {
-            admobManager?.ShowBigBanner();
+            admobManager.Live()?.ShowBigBanner();
         }
     }
 
     public void HideMRec()
     {
         Sdks.Mediation.HideMRec(AdsIDS.MaxMRecAdId);
-        admobManager?.HideBigBanner();
+        admobManager.Live()?.HideBigBanner();
     }
 
     private void OnBannerAdLoadedEvent(string adUnitId, AdInfo adInfo)

@@ -292,7 +292,7 @@ public sealed partial class MaxAdManager : Component
             }
             else if (IsInterstitialReady())
             {
-                admobManager?.RequestInterstitial();
+                admobManager.Live()?.RequestInterstitial();
                 ShowMaxInterstitial("Showing Max Inter...");
             }
             return;

@@ -12,9 +12,9 @@ public sealed class MaxStarter : Component
         Invoke(LoadNextScene, 1f);
     }
 
-    public void ShowBanner() => MaxAdManager.Instance?.ShowBanner();
+    public void ShowBanner() => MaxAdManager.Instance.Live()?.ShowBanner();
 
-    public void ShowAppOpen() => MaxAdManager.Instance?.ShowAppOpen();
+    public void ShowAppOpen() => MaxAdManager.Instance.Live()?.ShowAppOpen();
 
     public void LoadNextScene() => Loading.LoadScene(GameScene);
 }

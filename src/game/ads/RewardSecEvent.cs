@@ -6,7 +6,7 @@ public sealed class RewardSecEvent : Component
     public void ShowSecondReward()
     {
         MaxAdManager.RewardedAdDoneEvent += OnRewardDone;
-        MaxAdManager.Instance?.ShowRewardedAd();
+        MaxAdManager.Instance.Live()?.ShowRewardedAd();
     }
 
     public void OnRewardDone()

@@ -7,7 +7,7 @@ public sealed class StartUpMRec : Component
 
     protected override void OnActivated() => Invoke(ShowAppOpen, AppOpenDelay);
 
-    public void ShowAppOpen() => MaxAdManager.Instance?.ShowAppOpen();
+    public void ShowAppOpen() => MaxAdManager.Instance.Live()?.ShowAppOpen();
 
-    public void ShowStartUpMRec() => MaxAdManager.Instance?.ShowMRec();
+    public void ShowStartUpMRec() => MaxAdManager.Instance.Live()?.ShowMRec();
 }

@@ -88,7 +88,7 @@ public sealed class TimerUI : Component
 
     private static void SetCameraControl(bool on)
     {
-        if (GameManager.instance is { } game && game.smoothcamera != null)
+        if (GameManager.instance.Live() is { } game && game.smoothcamera != null)
         {
             game.smoothcamera.Enabled = on;
         }
@@ -96,7 +96,7 @@ public sealed class TimerUI : Component
 
     private static float Interval()
     {
-        var text = MaxAdManager.Instance?._gamePlayAdTimeString;
+        var text = MaxAdManager.Instance.Live()?._gamePlayAdTimeString;
         return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) ? seconds : DefaultInterval;
     }
 }

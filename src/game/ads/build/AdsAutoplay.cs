@@ -21,7 +21,7 @@ public static class AdsAutoplay
         // A copy: folding a banner can change the list while this waits for the click.
         foreach (var slot in Engine.Current.Sdk.Views.Slots.ToList())
         {
-            if (slot.IsVisible && slot.CollapseButton is { } fold)
+            if (slot.IsVisible && slot.CollapseButton.Live() is { } fold)
             {
                 yield return bot.Click(fold);
             }
@@ -56,7 +56,7 @@ public static class AdsAutoplay
         foreach (var name in new[] { "Pause", "Resume", "Video", "Home" })
         {
             yield return bot.Wait(1f);
-            if (GameObject.Find(name)?.GetComponent<UiButton>() is { } button)
+            if (GameObject.Find(name).Live()?.GetComponent<UiButton>().Live() is { } button)
             {
                 yield return BeforePress(bot);
                 yield return bot.Click(button);
@@ -70,7 +70,7 @@ public static class AdsAutoplay
     {
         yield return bot.Wait(0.5f);
         yield return new WaitWhile(() => Engine.Current.Sdk.FullScreen.IsShowing);
-        if (GameObject.FindObjectOfType<LuckyWheel>() is { } wheel)
+        if (GameObject.FindObjectOfType<LuckyWheel>().Live() is { } wheel)
         {
             yield return SpinAndClose(bot, wheel);
         }
@@ -80,7 +80,7 @@ public static class AdsAutoplay
     /// <summary>The wheel opened on its own: spun and closed like one that came up after an ad.</summary>
     private static IEnumerator PlayLuckyWheel(AutoplayBot bot)
     {
-        if (GameObject.FindObjectOfType<LuckyWheel>() is { } wheel)
+        if (GameObject.FindObjectOfType<LuckyWheel>().Live() is { } wheel)
         {
             yield return BeforePress(bot);
             yield return SpinAndClose(bot, wheel);
