@@ -59,9 +59,9 @@ public sealed class VELT_SoundManager : Component
         {
             return;
         }
-        UISource ??= CreateSource("UI AudioSource", "UI", loop: false);
-        bGMSource ??= CreateSource("BGM AudioSource", "BGM", loop: true);
-        masterSource ??= CreateSource("Master Audio Source", "Master", loop: false);
+        UISource = UISource.Live() ?? CreateSource("UI AudioSource", "UI", loop: false);
+        bGMSource = bGMSource.Live() ?? CreateSource("BGM AudioSource", "BGM", loop: true);
+        masterSource = masterSource.Live() ?? CreateSource("Master Audio Source", "Master", loop: false);
         ApplyStoredSettings();
         PlayBGM(0);
     }
