@@ -37,7 +37,7 @@ public sealed class FaceMovement : Component
         {
             TurnTo(moved);
         }
-        else if (Camera.Main is { } camera)
+        else if (Camera.Main.Live() is { } camera)
         {
             var c = camera.Transform.Position;
             TurnTo(new Vector3(c.X - p.X, 0, c.Z - p.Z));

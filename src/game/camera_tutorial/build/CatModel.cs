@@ -68,7 +68,7 @@ public static class CatModel
 
     private static void Pose(Transform root, float bob, float stride, float tail, float nod)
     {
-        if (root.Find("Body") is not { } body)
+        if (root.Find("Body").Live() is not { } body)
         {
             return;
         }
@@ -84,7 +84,7 @@ public static class CatModel
 
     private static void Turn(Transform body, string part, Vector3 euler)
     {
-        if (body.Find(part) is { } t)
+        if (body.Find(part).Live() is { } t)
         {
             t.LocalEulerAngles = euler;
         }

@@ -19,7 +19,7 @@ public static class FirstRunAutoplay
         var giveUpAt = Time.RealtimeSinceStartup + MaxSeconds;
         while (IsRunning() && Time.RealtimeSinceStartup < giveUpAt)
         {
-            if (NextButton() is { } next)
+            if (NextButton().Live() is { } next)
             {
                 yield return bot.Wait(ReadSeconds);
                 yield return bot.Click(next);
@@ -35,7 +35,7 @@ public static class FirstRunAutoplay
     // toward a dialogue spot, or an open list.
     private static bool IsRunning()
     {
-        if (Prefs.GetInt(TutorailState.chrtutorialKey) == 2 || DialogueSystem.instance is not { } dialogue)
+        if (Prefs.GetInt(TutorailState.chrtutorialKey) == 2 || DialogueSystem.instance.Live() is not { } dialogue)
         {
             return false;
         }
@@ -43,7 +43,7 @@ public static class FirstRunAutoplay
         var character = arrival != null && arrival._girl != null ? arrival._girl.GetComponent<CharacterMovement>() : null;
         return (arrival != null && arrival.GameObject.ActiveInHierarchy)
             || (character != null && character.isMoving)
-            || NextButton() is not null;
+            || NextButton() != null;
     }
 
     private static UiButton? NextButton()

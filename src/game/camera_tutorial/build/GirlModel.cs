@@ -89,7 +89,7 @@ public static class GirlModel
     {
         var s = MathF.Sin(t * MathF.Tau);
         Pose(root, bob: 0.004f * s, legSwing: 0, armSwing: 3f * s, armOut: 4f, headTilt: 5f * MathF.Sin(t * MathF.Tau * 2f));
-        if (root.Find("Body") is { } body && body.Find("ArmR") is { } arm)
+        if (root.Find("Body").Live() is { } body && body.Find("ArmR").Live() is { } arm)
         {
             arm.LocalEulerAngles = new Vector3(-55f - 10f * s, 0, 20f + 8f * s);
         }
@@ -97,7 +97,7 @@ public static class GirlModel
 
     private static void Pose(Transform root, float bob, float legSwing, float armSwing, float armOut, float headTilt)
     {
-        if (root.Find("Body") is not { } body)
+        if (root.Find("Body").Live() is not { } body)
         {
             return;
         }
@@ -111,7 +111,7 @@ public static class GirlModel
 
     private static void Turn(Transform body, string part, Vector3 euler)
     {
-        if (body.Find(part) is { } t)
+        if (body.Find(part).Live() is { } t)
         {
             t.LocalEulerAngles = euler;
         }

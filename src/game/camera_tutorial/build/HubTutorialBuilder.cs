@@ -110,8 +110,8 @@ public static class HubTutorialBuilder
         var state = host.AddComponent<TutorailState>();
         state.deletestuff = deletestuff;
         state.tutorialBG = TutorialUi.Dim(canvas.Transform);
-        state.starhandimage = TutorialUi.Hand("StarHand", top.Transform, () => UIManager.instance?.starButton);
-        state.playhandimage = TutorialUi.Hand("PlayHand", top.Transform, () => UIManager.instance?.playButtons);
+        state.starhandimage = TutorialUi.Hand("StarHand", top.Transform, () => UIManager.instance.Live()?.starButton);
+        state.playhandimage = TutorialUi.Hand("PlayHand", top.Transform, () => UIManager.instance.Live()?.playButtons);
         state.stardemo = TutorialUi.StarDemo(UiKit.Canvas("Star Demo", 25).Transform);
         state.terrace = terrace;
         state.tutorialcar = arrival.GameObject;
