@@ -187,7 +187,7 @@ public sealed partial class GameManager
         }
         if (!isMainInterior)
         {
-            if (item != null && ui != null && item.editableItemsData.editableButtonImage is { } picture && picture.GetComponent<EditBadge>() is { } badge)
+            if (item != null && ui != null && item.editableItemsData.editableButtonImage.Live() is { } picture && picture.GetComponent<EditBadge>().Live() is { } badge)
             {
                 badge.Picture = ui.editDoneImage;
             }
@@ -234,9 +234,9 @@ public sealed partial class GameManager
             }
         }
         CheckState(room != null ? room.GameObject : null, null, GameState.isEditing);
-        if (item != null && item.editableItemsData.editableButtonImage is { } image)
+        if (item != null && item.editableItemsData.editableButtonImage.Live() is { } image)
         {
-            image.GetComponent<EditBadge>()?.Pulse?.Pause();
+            image.GetComponent<EditBadge>().Live()?.Pulse?.Pause();
             image.Transform.LocalScale = DoneBadgeScale;
         }
     }

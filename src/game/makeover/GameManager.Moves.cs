@@ -54,7 +54,7 @@ public sealed partial class GameManager
             yield return null;
         }
         obj.Position = target;
-        obj.Parent?.GameObject.SetActive(false);
+        obj.Parent.Live()?.GameObject.SetActive(false);
         StopRoutine(previous);
     }
 

@@ -41,7 +41,7 @@ public sealed partial class GameManager
                 CheckState(dragged, room.trashObjects, GameState.TrashWork);
                 if (room.trashBox != null)
                 {
-                    room.trashBox.GetComponent<ScaleAnimation>()?.StartAnimation();
+                    room.trashBox.GetComponent<ScaleAnimation>().Live()?.StartAnimation();
                 }
                 if (room.trashObjects.Count > 0 && room.trashObjects[0] != null)
                 {
@@ -61,7 +61,7 @@ public sealed partial class GameManager
                 {
                     tempCoroutine = StartRoutine(LerpPosition(objOrignalTransform, Direction, 100f, 1f));
                 }
-                var owner = DragableObjTransform.Parent?.GameObject.GetComponent<VELT_ObjectsManager>();
+                var owner = DragableObjTransform.Parent.Live()?.GameObject.GetComponent<VELT_ObjectsManager>();
                 if (owner != null && owner.removeProbParticle != null)
                 {
                     owner.removeProbParticle.Play();
@@ -286,7 +286,7 @@ public sealed partial class GameManager
         }
         HideBar(reset: true, emptyFill: true);
         await Wait(StepDelayMs);
-        var n = room.SpawnBox?.levelPlacementPrefabs.Count ?? 0;
+        var n = room.SpawnBox.Live()?.levelPlacementPrefabs.Count ?? 0;
         ShowBar(n, n, GameProgress.Placement);
     }
 

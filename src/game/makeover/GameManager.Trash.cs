@@ -77,7 +77,7 @@ public sealed partial class GameManager
             room.totalTrashCount = 0;
         }
         StartRoutine(Trash());
-        particles.trashParticles?.Play();
+        particles.trashParticles.Live()?.Play();
         var ui = UIManager.instance;
         if (ui != null)
         {

@@ -153,7 +153,7 @@ public sealed class VELT_LevelHandler : Component
         removeItem = removeItem.Where(r => r != null && !IsRemoved(OwnerOf(r))).ToList();
         var manager = GameManager.instance;
         var firstCam = manager != null && manager.cameraSystem != null && manager.cameraSystem.isFirstCam;
-        if (removeItem.Count > 0 && manager != null && OwnerOf(removeItem[0]) is { } first)
+        if (removeItem.Count > 0 && manager != null && OwnerOf(removeItem[0]).Live() is { } first)
         {
             var view = firstCam ? first.camera1Transform : first.camera2Transform;
             if (view != null)
@@ -267,12 +267,12 @@ public sealed class VELT_LevelHandler : Component
     public void SetTrashBoxFlag(string flag, bool value)
     {
         var animator = trashBox != null ? trashBox.GetComponent<Animator>() : null;
-        animator?.SetBool(flag, value);
+        animator.Live()?.SetBool(flag, value);
     }
 
     /// <summary>The old item a removable object belongs to: the object's parent.</summary>
     private static VELT_ObjectsManager? OwnerOf(GameObject removable) =>
-        removable.Transform.Parent?.GameObject.GetComponent<VELT_ObjectsManager>();
+        removable.Transform.Parent.Live()?.GameObject.GetComponent<VELT_ObjectsManager>();
 
     private static bool IsRemoved(VELT_ObjectsManager? item) =>
         item != null && Prefs.GetInt(VELT_Pref.Key(VELT_Pref.isRemovedItem, ItemName(item))) == 1;

@@ -28,9 +28,9 @@ public sealed class EditingBarSlots : Component
         var looks = item.editableItemsData.objects.Length;
         var offers = item.GetComponent<VariantOffers>();
         var name = item.itemData?.itemName ?? "";
-        if (mainInterior && pictures.Length > 0 && pictures[0] is { } first)
+        if (mainInterior && pictures.Length > 0 && pictures[0].Live() is { } first)
         {
-            first.Preview = item.GetComponent<FirstLookPicture>()?.picture;
+            first.Preview = item.GetComponent<FirstLookPicture>().Live()?.picture;
         }
         for (var k = 0; k < slots.Length; k++)
         {

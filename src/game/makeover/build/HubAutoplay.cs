@@ -49,12 +49,12 @@ public static class HubAutoplay
             return null;
         }
         // Too few stars ends in the gem offer; the player turns it down and goes to earn stars in a room.
-        if (Shown(ui.gemshop) && Button(ui.gemshop!, "Close") is { } close)
+        if (Shown(ui.gemshop) && Button(ui.gemshop!, "Close").Live() is { } close)
         {
             return bot.Click(close);
         }
         var demo = TutorailState.instance != null ? TutorailState.instance.stardemo : null;
-        if (Shown(demo) && Button(demo!, "GotIt") is { } gotIt)
+        if (Shown(demo) && Button(demo!, "GotIt").Live() is { } gotIt)
         {
             return bot.Click(gotIt);
         }

@@ -5,7 +5,7 @@ public sealed class PlacementGuide : Component
 {
     protected override void OnLateFrame()
     {
-        var placing = GameManager.instance is { } gm && gm.CurrentState == GameState.StartPlacemest;
+        var placing = GameManager.instance.Live() is { } gm && gm.CurrentState == GameState.StartPlacemest;
         var children = Transform.ChildCount;
         for (var i = 0; i < children; i++)
         {

@@ -20,7 +20,7 @@ public sealed class RemovableCue : Component
     public static RemovableCue Build(VELT_ObjectsManager item)
     {
         var look = ModelLibrary.LocalBounds(item.GameObject);
-        var holder = item.GameObject.FirstChild() ?? throw new InvalidOperationException($"{item.Name} has no removable object");
+        var holder = item.GameObject.FirstChild().Live() ?? throw new InvalidOperationException($"{item.Name} has no removable object");
         var go = SceneKit.Empty("RemoveCue", holder.Transform, new Vector3(look.Center.X, look.Max.Y + Gap, look.Center.Z));
         var shape = SceneKit.Empty("Marker", go.Transform);
         Glow(SceneKit.Part("Point", shape.Transform, MeshShape.Cone, new Vector3(0, 0.2f, 0), new Vector3(0.3f, 0.4f, 0.3f), Palette.Sun, new Vector3(180, 0, 0)));

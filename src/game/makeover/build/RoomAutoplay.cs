@@ -53,7 +53,7 @@ public static class RoomAutoplay
         {
             return fold;
         }
-        if (Shown(ui.levelCompletePanel) && Button(ui.levelCompletePanel!, "Continue") is { } home)
+        if (Shown(ui.levelCompletePanel) && Button(ui.levelCompletePanel!, "Continue").Live() is { } home)
         {
             return bot.Click(home);
         }
@@ -69,10 +69,10 @@ public static class RoomAutoplay
                     return bot.Click(ui.trashremoveButton!.GetComponent<UiButton>()!);
                 }
                 var trash = room.trashObjects.FirstOrDefault(t => t != null && t.ActiveInHierarchy);
-                if (trash != null && room.trashBox != null && room.trashBox.GetComponent<VELT_ObjectsManager>() is { objPlacedPosition: { } drop })
+                if (trash != null && room.trashBox != null && room.trashBox.GetComponent<VELT_ObjectsManager>().Live()?.objPlacedPosition.Live() is { } drop)
                 {
                     // Grabbed by its top, the part nothing in front of it can hide.
-                    var grip = trash.GetComponent<Collider>() is { } c ? c.Bounds.Center + new Vector3(0, c.Bounds.Extents.Y, 0) : trash.Transform.Position;
+                    var grip = trash.GetComponent<Collider>().Live() is { } c ? c.Bounds.Center + new Vector3(0, c.Bounds.Extents.Y, 0) : trash.Transform.Position;
                     return bot.DragWorld(grip, drop.Position, 30, 10);
                 }
                 return null;
@@ -97,7 +97,7 @@ public static class RoomAutoplay
                     var front = closed.GetComponent<BoxCollider>()!.Bounds;
                     return bot.TapWorld(front.Center - new Vector3(0, front.Extents.Y * 0.6f, 0));
                 }
-                var waiting = room.finalLevelPlacementItems.FirstOrDefault(i => i != null && i.GetComponent<VELT_ObjectsManager>() is { isObjectIsOnSpawnerBox: true });
+                var waiting = room.finalLevelPlacementItems.FirstOrDefault(i => i != null && i.GetComponent<VELT_ObjectsManager>().Live() is { isObjectIsOnSpawnerBox: true });
                 if (waiting == null)
                 {
                     return TapBox(bot, room);

@@ -8,7 +8,7 @@ public sealed class SceneDoor : Component
     protected override void OnFrame()
     {
         var camera = Camera.Main;
-        if (!Input.PointerDown || camera == null || scene.Length == 0 || GetComponent<Collider>() is not { } own)
+        if (!Input.PointerDown || camera == null || scene.Length == 0 || GetComponent<Collider>().Live() is not { } own)
         {
             return;
         }
