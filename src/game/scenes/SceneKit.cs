@@ -29,7 +29,7 @@ public static class SceneKit
     public static GameObject Empty(string name, Transform? parent = null, Vector3 localPosition = default)
     {
         var go = new GameObject(name);
-        if (parent is not null)
+        if (parent != null)
         {
             go.Transform.SetParent(parent, keepWorldPose: false);
         }

@@ -13,7 +13,7 @@ public static class ShowcaseScene
     {
         while (true)
         {
-            if (GameObject.Find("Toast")?.GetComponent<UiButton>() is { } button)
+            if (GameObject.Find("Toast").Live()?.GetComponent<UiButton>().Live() is { } button)
             {
                 yield return bot.Click(button);
             }
