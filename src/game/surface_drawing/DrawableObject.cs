@@ -35,7 +35,7 @@ public sealed class DrawableObject : Component
         {
             Transform.EulerAngles = StoredVector.Get(saveKey + "Rot");
         }
-        if (Prefs.HasKey(saveKey + "Surface") && FindSurface(Prefs.GetString(saveKey + "Surface")) is { } surface)
+        if (Prefs.HasKey(saveKey + "Surface") && FindSurface(Prefs.GetString(saveKey + "Surface")).Live() is { } surface)
         {
             LastCorrectSurface = surface;
             Transform.SetParent(surface.Transform);
@@ -58,5 +58,5 @@ public sealed class DrawableObject : Component
     }
 
     /// <summary>The object's reach from its origin to its opposite corner.</summary>
-    public Vector3 CornerSpan => OppositeCorner is null ? Vector3.Zero : OppositeCorner.Position - Transform.Position;
+    public Vector3 CornerSpan => OppositeCorner == null ? Vector3.Zero : OppositeCorner.Position - Transform.Position;
 }

@@ -43,7 +43,7 @@ public sealed class DrawingSystem : Component
             return;
         }
         if (!Physics.Raycast(mainCamera.ScreenPointToRay(Input.PointerPosition), out var hit, float.PositiveInfinity, DrawingLayers.DrawableMask)
-            || hit.Collider.GetComponent<DrawableObject>() is not { } taken)
+            || hit.Collider.GetComponent<DrawableObject>().Live() is not { } taken)
         {
             return;
         }
@@ -65,7 +65,7 @@ public sealed class DrawingSystem : Component
         {
             Log.Error("Collision detection");
         }
-        if (hit.Collider.GetComponent<BaseSurfaceGrid>() is { } surface && surface.Transform.Parent != drawn.Transform)
+        if (hit.Collider.GetComponent<BaseSurfaceGrid>().Live() is { } surface && surface.Transform.Parent != drawn.Transform)
         {
             if (mobilecamera != null)
             {

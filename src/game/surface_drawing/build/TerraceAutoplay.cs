@@ -10,7 +10,7 @@ public static class TerraceAutoplay
         yield return bot.Wait(1.5f);
         var tableTop = Find<BaseSurfaceGrid>("Table top");
         var deck = Find<BaseSurfaceGrid>("Deck");
-        if (tableTop is null || deck is null)
+        if (tableTop == null || deck == null)
         {
             yield break;
         }
@@ -21,17 +21,17 @@ public static class TerraceAutoplay
             ("Lantern", deck.Transform.Position + new Vector3(4.3f, 0, 1.8f)),
         })
         {
-            if (Find<DrawableObject>(name) is { Collider: { } collider })
+            if (Find<DrawableObject>(name).Live()?.Collider.Live() is { } collider)
             {
                 yield return bot.DragWorld(collider.Bounds.Center, to);
                 yield return bot.Wait(0.5f);
             }
         }
-        if (Find<TapToggle>("Tool Cabinet") is { } cabinet)
+        if (Find<TapToggle>("Tool Cabinet").Live() is { } cabinet)
         {
             yield return bot.TapWorld(cabinet.handles.First(h => h.GameObject.ActiveInHierarchy).Bounds.Center);
             yield return bot.Wait(1f);
-            if (GameObject.Find("Gloves") is { } gloves)
+            if (GameObject.Find("Gloves").Live() is { } gloves)
             {
                 yield return bot.DragWorld(gloves.Transform.Position, gloves.Transform.Position + new Vector3(-0.3f, -0.3f, 0));
             }
@@ -40,5 +40,5 @@ public static class TerraceAutoplay
         Loading.LoadScene(BuildList.Hub);
     }
 
-    private static T? Find<T>(string name) where T : class => GameObject.Find(name)?.GetComponent<T>();
+    private static T? Find<T>(string name) where T : class => GameObject.Find(name).Live()?.GetComponent<T>();
 }
