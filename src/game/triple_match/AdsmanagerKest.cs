@@ -20,7 +20,7 @@ public sealed class AdsmanagerKest : Component
 
     public void AddTime()
     {
-        if (SceneInfo.ActiveBuildIndex == MatchSceneIndex && LevelHandlerKest.instance is { } level && level != null)
+        if (SceneInfo.ActiveBuildIndex == MatchSceneIndex && LevelHandlerKest.instance.Live() is { } level)
         {
             level.CurrentTime += 30f;
         }
@@ -32,7 +32,7 @@ public sealed class AdsmanagerKest : Component
     public IEnumerator DisableObj(GameObject? obj, float time)
     {
         yield return new WaitForSecondsRealtime(time);
-        obj?.SetActive(false);
+        obj.Live()?.SetActive(false);
     }
 
     public void BonusTime()

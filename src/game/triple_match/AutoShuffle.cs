@@ -14,7 +14,7 @@ public sealed class AutoShuffle : Component
         var pick = GameRandom.Range(0, _shuffle.Length);
         for (var i = 0; i < _shuffle.Length; i++)
         {
-            _shuffle[i]?.SetActive(i == pick);
+            _shuffle[i].Live()?.SetActive(i == pick);
         }
     }
 }

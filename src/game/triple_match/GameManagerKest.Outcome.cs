@@ -40,7 +40,7 @@ public sealed partial class GameManagerKest
                 screen.ComboFiller!.FillAmount = 1f;
             }
             SetComboText(screen);
-            if (screen.ComboText != null && screen.ComboText!.GetComponent<Animator>() is { } animator)
+            if (screen.ComboText != null && screen.ComboText!.GetComponent<Animator>().Live() is { } animator)
             {
                 animator.SetTrigger("Animate");
                 Invoke(ResetComboAnimation, 0.3f);
@@ -68,7 +68,7 @@ public sealed partial class GameManagerKest
             return;
         }
         MatchEffect!.Transform.Position = SlotPosition(SlotIndexofCompleteGroup) + new Vector3(0, 0.3f, 0);
-        if (MatchEffect.ActiveSelf && MatchEffect.GetComponent<ParticleEffect>() is { } burst)
+        if (MatchEffect.ActiveSelf && MatchEffect.GetComponent<ParticleEffect>().Live() is { } burst)
         {
             burst.Play();
         }
@@ -77,9 +77,9 @@ public sealed partial class GameManagerKest
 
     public void ResetComboAnimation()
     {
-        if (GamePlayUiKest.instance is { } screen && screen != null && screen.ComboText != null)
+        if (GamePlayUiKest.instance.Live() is { } screen && screen.ComboText != null)
         {
-            screen.ComboText!.GetComponent<Animator>()?.ResetTrigger("Animate");
+            screen.ComboText!.GetComponent<Animator>().Live()?.ResetTrigger("Animate");
         }
     }
 
@@ -95,10 +95,10 @@ public sealed partial class GameManagerKest
         {
             return;
         }
-        if (GamePlayUiKest.instance is { } screen && screen != null)
+        if (GamePlayUiKest.instance.Live() is { } screen)
         {
             screen.isGamePause = true;
-            screen.LevelFailedPanel?.SetActive(true);
+            screen.LevelFailedPanel.Live()?.SetActive(true);
         }
         Log.Info(line);
     }
@@ -129,13 +129,13 @@ public sealed partial class GameManagerKest
         Prefs.SetInt(VELT_Pref.CurrentRoomNumber, Prefs.GetInt(VELT_Pref.CurrentRoomNumber) + 1);
         foreach (var o in hideui)
         {
-            o?.SetActive(false);
+            o.Live()?.SetActive(false);
         }
         if (screen != null)
         {
             screen!.isGamePause = true;
         }
-        confetti?.SetActive(true);
+        confetti.Live()?.SetActive(true);
         await GameTasks.Delay(3000);
         // The reward is the player's even if the screen went away meanwhile.
         VELT_Pref.AddGems(8);
@@ -150,8 +150,8 @@ public sealed partial class GameManagerKest
         }
         if (screen != null)
         {
-            screen!.LevelCompletePanel?.SetActive(true);
-            screen._cameraSS?.SetActive(true);
+            screen!.LevelCompletePanel.Live()?.SetActive(true);
+            screen._cameraSS.Live()?.SetActive(true);
         }
         UpdateCurrency();
     }

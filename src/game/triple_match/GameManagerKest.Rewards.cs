@@ -31,7 +31,7 @@ public sealed partial class GameManagerKest
         rewardWatched = true;
         MaxAdManager.RewardedAdDoneEvent -= handler;
         MaxAdManager.RewardedAdDoneEvent += handler;
-        MaxAdManager.Instance?.ShowRewardedAd();
+        MaxAdManager.Instance.Live()?.ShowRewardedAd();
     }
 
     public void DelayReward()
@@ -60,14 +60,14 @@ public sealed partial class GameManagerKest
     public IEnumerator Gems_RewardDone() => GemsRewardDone(gemReward);
 
     public IEnumerator FreeGems_RewardDone() =>
-        GemsRewardDone(GamePlayUiKest.instance is { } screen && screen != null ? screen.FreeRewardUI : null);
+        GemsRewardDone(GamePlayUiKest.instance.Live() is { } screen ? screen.FreeRewardUI : null);
 
     private IEnumerator GemsRewardDone(GameObject? offer)
     {
         yield return new WaitForSecondsRealtime(0.5f);
         VELT_Pref.AddGems(GemOfferReward);
         UpdateCurrency();
-        offer?.SetActive(false);
+        offer.Live()?.SetActive(false);
         VELT_ToastManager.Send(ToastMessages.MatchGemsReward);
     }
 }

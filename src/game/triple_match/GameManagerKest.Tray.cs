@@ -26,9 +26,9 @@ public sealed partial class GameManagerKest
     private int LandedCount(int id) => objectList.Count(g => IsLandedFree(g) && IdOf(g) == id);
 
     private bool IsLandedFree(GameObject g) =>
-        g != null && !merging.Contains(g) && g.GetComponent<GoodsObjectDragKest>() is { isLanded: true };
+        g != null && !merging.Contains(g) && g.GetComponent<GoodsObjectDragKest>().Live() is { isLanded: true };
 
-    private static int IdOf(GameObject g) => g != null && g.GetComponent<GoodsObjectDragKest>() is { } goods ? goods.ItemId : -1;
+    private static int IdOf(GameObject g) => g != null && g.GetComponent<GoodsObjectDragKest>().Live() is { } goods ? goods.ItemId : -1;
 
     /// <summary>
     /// The first three landed goods of a kind in tray order. A fourth of the kind still flying is left out, so it

@@ -42,7 +42,7 @@ public sealed partial class GameManagerKest : Component
 
     private readonly HashSet<GameObject> merging = new();
 
-    private static bool PowerUp2Running => GamePlayUiKest.instance is { } screen && screen != null && screen.isPowerUps2Ready;
+    private static bool PowerUp2Running => GamePlayUiKest.instance.Live() is { } screen && screen.isPowerUps2Ready;
 
     protected override void OnCreated() => instance = this;
 
@@ -89,7 +89,7 @@ public sealed partial class GameManagerKest : Component
             yield return ClosingChecks(id, insert: false, byPowerUp, moved: false);
             yield break;
         }
-        if (item.GetComponent<Rigidbody>() is { } body)
+        if (item.GetComponent<Rigidbody>().Live() is { } body)
         {
             GameObject.Destroy(body);
         }
@@ -134,7 +134,7 @@ public sealed partial class GameManagerKest : Component
         }
         item.Transform.Rotation = Quaternion.Identity;
         item.Transform.LocalScale = targetScale;
-        item.GetComponent<AnimateItemKest>()?.StartAnimation();
+        item.GetComponent<AnimateItemKest>().Live()?.StartAnimation();
         goods.isLanded = true;
         yield return ClosingChecks(id, insert, byPowerUp, moved: true);
     }
@@ -164,7 +164,7 @@ public sealed partial class GameManagerKest : Component
                 yield return MergeTriple(id);
             }
         }
-        if (Prefs.GetInt(MatchKeys.Tutorial) == 0 && LevelHandlerKest.instance is { } level && level != null)
+        if (Prefs.GetInt(MatchKeys.Tutorial) == 0 && LevelHandlerKest.instance.Live() is { } level)
         {
             level.ShowTutorialHand();
         }
@@ -190,7 +190,7 @@ public sealed partial class GameManagerKest : Component
 
     private GameObject? SlotObject(int slot) => Slots.Length == 0 ? null : Slots[Math.Clamp(slot, 0, Slots.Length - 1)];
 
-    private Vector3 SlotPosition(int slot) => SlotObject(slot) is { } s ? s.Transform.Position : Transform.Position;
+    private Vector3 SlotPosition(int slot) => SlotObject(slot).Live() is { } s ? s.Transform.Position : Transform.Position;
 
     private void Play(AudioClip? clip)
     {

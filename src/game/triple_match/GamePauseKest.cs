@@ -9,7 +9,7 @@ public sealed class GamePauseKest : Component
 
     private static void Set(bool paused)
     {
-        if (SceneInfo.ActiveBuildIndex == AdsmanagerKest.MatchSceneIndex && GamePlayUiKest.instance is { } screen && screen != null)
+        if (SceneInfo.ActiveBuildIndex == AdsmanagerKest.MatchSceneIndex && GamePlayUiKest.instance.Live() is { } screen)
         {
             screen.isGamePause = paused;
         }

@@ -15,7 +15,7 @@ public sealed class GamePlayAds : Component
 
     private static IEnumerator ShowLoading()
     {
-        var panel = GamePlayUiKest.instance is { } screen && screen != null ? screen.AdsLoadingPanel : null;
+        var panel = GamePlayUiKest.instance.Live() is { } screen ? screen.AdsLoadingPanel : null;
         if (panel == null || SceneInfo.ActiveBuildIndex != AdsmanagerKest.MatchSceneIndex)
         {
             yield break;

@@ -7,24 +7,24 @@ public sealed partial class GamePlayUiKest
     {
         if (VELT_Pref.TotalGems() < PowerUpsPrice)
         {
-            NEC?.SetActive(true);
+            NEC.Live()?.SetActive(true);
             Invoke(OffNEC, 1.5f);
             return;
         }
         VELT_Pref.RemoveGems(PowerUpsPrice);
-        if (GameManagerKest.instance is { } manager && manager != null)
+        if (GameManagerKest.instance.Live() is { } manager)
         {
             manager.UpdateCurrency();
         }
         var p = Parts(index);
         Prefs.SetInt(p.Key, Prefs.GetInt(p.Key) + 1);
-        p.Panel?.SetActive(false);
-        p.AdIcon?.SetActive(false);
-        p.Text?.GameObject.SetActive(true);
+        p.Panel.Live()?.SetActive(false);
+        p.AdIcon.Live()?.SetActive(false);
+        p.Text.Live()?.GameObject.SetActive(true);
         SetPowerUps();
     }
 
-    public void OffNEC() => NEC?.SetActive(false);
+    public void OffNEC() => NEC.Live()?.SetActive(false);
 
     public void WatchVideoPowerUps1()
     {
@@ -64,13 +64,13 @@ public sealed partial class GamePlayUiKest
             return;
         }
         SetText(p.Text, "X" + Count(count));
-        p.Panel?.SetActive(false);
-        p.AdIcon?.SetActive(false);
+        p.Panel.Live()?.SetActive(false);
+        p.AdIcon.Live()?.SetActive(false);
         if (toast)
         {
-            p.Text?.GameObject.SetActive(true);
+            p.Text.Live()?.GameObject.SetActive(true);
         }
-        if (hideOffer && GetComponent<AdsmanagerKest>() is { } ads && ads.EightySecAdPanel != null)
+        if (hideOffer && GetComponent<AdsmanagerKest>().Live() is { } ads && ads.EightySecAdPanel != null)
         {
             ads.EightySecAdPanel!.SetActive(false);
         }

@@ -71,7 +71,7 @@ public sealed partial class GamePlayUiKest
         var count = Prefs.GetInt(p.Key);
         if (count <= 0)
         {
-            p.Panel?.SetActive(true);
+            p.Panel.Live()?.SetActive(true);
             return;
         }
         count--;
@@ -80,10 +80,10 @@ public sealed partial class GamePlayUiKest
         GameTasks.Forget(scenario());
         if (count == 0)
         {
-            p.AdIcon?.SetActive(true);
+            p.AdIcon.Live()?.SetActive(true);
             if (index is 2 or 3)
             {
-                p.Text?.GameObject.SetActive(false);
+                p.Text.Live()?.GameObject.SetActive(false);
             }
         }
     }
@@ -102,14 +102,14 @@ public sealed partial class GamePlayUiKest
         }
         isPowerUps1Ready = true;
         var item = manager.objectList[^1];
-        var body = item.GetComponent<Rigidbody>() ?? item.AddComponent<Rigidbody>();
+        var body = item.GetComponent<Rigidbody>().Live() ?? item.AddComponent<Rigidbody>();
         body.IsKinematic = false;
         Play(PowerUp1Clip);
         item.Transform.DoKill();
-        item.GetComponent<AnimateItemKest>()?.StopAnimation();
+        item.GetComponent<AnimateItemKest>().Live()?.StopAnimation();
         var pivot = level!.ItemPivot[GameRandom.Range(0, level.ItemPivot.Length)].Position;
         item.Transform.LookAt(new Vector3(pivot.X, item.Transform.Position.Y, pivot.Z));
-        BackBoundry?.SetActive(false);
+        BackBoundry.Live()?.SetActive(false);
         var collider = item.GetComponent<BoxCollider>();
         if (collider != null)
         {
@@ -117,7 +117,7 @@ public sealed partial class GamePlayUiKest
         }
         body.AddForce(5f * (item.Transform.Forward + Vector3.UnitY), ForceMode.VelocityChange);
         manager.objectList.Remove(item);
-        if (item.GetComponent<GoodsObjectDragKest>() is { } goods)
+        if (item.GetComponent<GoodsObjectDragKest>().Live() is { } goods)
         {
             goods.isInteractable = true;
             goods.isLanded = false;
@@ -132,7 +132,7 @@ public sealed partial class GamePlayUiKest
         {
             return;
         }
-        BackBoundry?.SetActive(true);
+        BackBoundry.Live()?.SetActive(true);
         isPowerUps1Ready = false;
         CheckPowerUpsBtns();
     }
@@ -158,15 +158,15 @@ public sealed partial class GamePlayUiKest
         var kind = source.GetComponent<GoodsObjectDragKest>()!.ItemId;
         // Goods left over from an earlier use would be of another kind; each use works on its own kind only.
         CurrentItemgroup.Clear();
-        CurrentItemgroup.AddRange(pool.Where(g => g.GetComponent<GoodsObjectDragKest>()?.ItemId == kind));
+        CurrentItemgroup.AddRange(pool.Where(g => g.GetComponent<GoodsObjectDragKest>().Live()?.ItemId == kind));
         for (var tap = 0; tap < 3 && CurrentItemgroup.Count > 0; tap++)
         {
             // Goods of the kind already in the tray count towards the triple, so no fourth is sent after them.
-            if (tray.Count(g => g.GetComponent<GoodsObjectDragKest>()?.ItemId == kind) >= 3)
+            if (tray.Count(g => g.GetComponent<GoodsObjectDragKest>().Live()?.ItemId == kind) >= 3)
             {
                 break;
             }
-            CurrentItemgroup[0].GetComponent<GoodsObjectDragKest>()?.ItemClick();
+            CurrentItemgroup[0].GetComponent<GoodsObjectDragKest>().Live()?.ItemClick();
             CurrentItemgroup.RemoveAt(0);
         }
         await GameTasks.Delay(500);
@@ -186,7 +186,7 @@ public sealed partial class GamePlayUiKest
     public async Task PowerUps3Scenario()
     {
         Play(PowerUp3Clip);
-        TimeFreezePanel?.SetActive(true);
+        TimeFreezePanel.Live()?.SetActive(true);
         isTimeFreeze = true;
         SetInteractable(PowerUps3Btn, false);
         await GameTasks.Delay(10000);
@@ -195,8 +195,8 @@ public sealed partial class GamePlayUiKest
             return;
         }
         // A level won during the freeze keeps its clock stopped.
-        isTimeFreeze = LevelHandlerKest.instance is { } level && level != null && level.IsComplete;
-        TimeFreezePanel?.SetActive(false);
+        isTimeFreeze = LevelHandlerKest.instance.Live() is { } level && level.IsComplete;
+        TimeFreezePanel.Live()?.SetActive(false);
         SetInteractable(PowerUps3Btn, true);
     }
 
@@ -226,17 +226,17 @@ public sealed partial class GamePlayUiKest
             var p = Parts(index);
             var count = Prefs.GetInt(p.Key);
             SetText(p.Text, Count(count));
-            p.AdIcon?.SetActive(count <= 0);
+            p.AdIcon.Live()?.SetActive(count <= 0);
             if (index is 2 or 3 && count <= 0)
             {
-                p.Text?.GameObject.SetActive(false);
+                p.Text.Live()?.GameObject.SetActive(false);
             }
         }
     }
 
     public void CheckPowerUpsBtns()
     {
-        var filled = GameManagerKest.instance is { } manager && manager != null ? manager.objectList.Count : 0;
+        var filled = GameManagerKest.instance.Live() is { } manager ? manager.objectList.Count : 0;
         SetInteractable(PowerUps1Btn, filled >= 1);
         if (filled >= 6)
         {

@@ -42,8 +42,8 @@ public sealed partial class GamePlayUiKest : Component
         CheckPowerUpsBtns();
         if (Prefs.GetInt(MatchKeys.powertutorial) == 0)
         {
-            PowerUps2Btn?.GameObject.SetActive(false);
-            PowerUps3Btn?.GameObject.SetActive(false);
+            PowerUps2Btn.Live()?.GameObject.SetActive(false);
+            PowerUps3Btn.Live()?.GameObject.SetActive(false);
         }
         SetPowerUps();
         ShowCoins();
@@ -63,13 +63,13 @@ public sealed partial class GamePlayUiKest : Component
     public void Pause()
     {
         isGamePause = true;
-        PausePanel?.SetActive(true);
+        PausePanel.Live()?.SetActive(true);
     }
 
     public void Resume()
     {
         isGamePause = false;
-        PausePanel?.SetActive(false);
+        PausePanel.Live()?.SetActive(false);
     }
 
     public void Restart() => Loading.LoadScene(SceneInfo.ActiveName);
@@ -104,8 +104,8 @@ public sealed partial class GamePlayUiKest : Component
             return;
         }
         isGamePause = false;
-        TimeOverPanel?.SetActive(false);
-        if (LevelHandlerKest.instance is { } level && level != null)
+        TimeOverPanel.Live()?.SetActive(false);
+        if (LevelHandlerKest.instance.Live() is { } level)
         {
             level.CurrentTime = 60f;
         }
@@ -150,6 +150,6 @@ public sealed partial class GamePlayUiKest : Component
         // Registered once however often the button is pressed, so one video grants one reward.
         MaxAdManager.RewardedAdDoneEvent -= reward;
         MaxAdManager.RewardedAdDoneEvent += reward;
-        MaxAdManager.Instance?.ShowRewardedAd();
+        MaxAdManager.Instance.Live()?.ShowRewardedAd();
     }
 }

@@ -12,7 +12,7 @@ public sealed class HandPointer : Component
     {
         var camera = Camera.Main;
         var rect = GetComponent<UiRect>();
-        if (Target == null || camera is null || rect is null)
+        if (Target == null || camera == null || rect == null)
         {
             return;
         }

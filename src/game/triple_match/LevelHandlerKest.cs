@@ -68,7 +68,7 @@ public sealed class LevelHandlerKest : Component
 
     public void TutorialStart()
     {
-        TutorialLevel?.SetActive(true);
+        TutorialLevel.Live()?.SetActive(true);
         Invoke(ShowTutorialHand, 0.5f);
     }
 
@@ -80,7 +80,7 @@ public sealed class LevelHandlerKest : Component
         }
         else
         {
-            if (TutoriaItems[CurrentTutorialHand]?.GetComponent<GoodsObjectDragKest>() is { } goods)
+            if (TutoriaItems[CurrentTutorialHand].Live()?.GetComponent<GoodsObjectDragKest>().Live() is { } goods)
             {
                 goods.isInteractable = true;
             }
@@ -96,11 +96,11 @@ public sealed class LevelHandlerKest : Component
     {
         foreach (var o in TutorialHand)
         {
-            o?.SetActive(false);
+            o.Live()?.SetActive(false);
         }
         foreach (var o in TutorialInstruction)
         {
-            o?.SetActive(false);
+            o.Live()?.SetActive(false);
         }
     }
 
@@ -108,7 +108,7 @@ public sealed class LevelHandlerKest : Component
     {
         if (step < objects.Length)
         {
-            objects[step]?.SetActive(true);
+            objects[step].Live()?.SetActive(true);
         }
     }
 
@@ -142,7 +142,7 @@ public sealed class LevelHandlerKest : Component
     {
         foreach (var door in _door)
         {
-            door?.SetActive(false);
+            door.Live()?.SetActive(false);
         }
     }
 
@@ -166,7 +166,7 @@ public sealed class LevelHandlerKest : Component
 
     public void Shuffle()
     {
-        if (GamePlayUiKest.instance is { } screen && screen != null)
+        if (GamePlayUiKest.instance.Live() is { } screen)
         {
             screen.PowerUps4();
         }
@@ -193,7 +193,7 @@ public sealed class LevelHandlerKest : Component
             CurrentTime = 0;
             UpdateTimerDisplay(0);
             screen!.isGamePause = true;
-            screen.TimeOverPanel?.SetActive(true);
+            screen.TimeOverPanel.Live()?.SetActive(true);
         }
     }
 
@@ -201,7 +201,7 @@ public sealed class LevelHandlerKest : Component
     {
         var t = MathF.Max(0f, timeInSeconds);
         var whole = (int)MathF.Floor(t);
-        if (whole == shownSeconds || GamePlayUiKest.instance is not { } screen || screen == null || screen.TimerText == null)
+        if (whole == shownSeconds || GamePlayUiKest.instance.Live() is not { } screen || screen.TimerText == null)
         {
             return;
         }

@@ -9,17 +9,17 @@ public sealed class RewardedItem : Component
 
     protected override void OnActivated()
     {
-        Powerups2Image?.GameObject.SetActive(false);
-        Powerups3Image?.GameObject.SetActive(false);
-        Powerups4Image?.GameObject.SetActive(false);
+        Powerups2Image.Live()?.GameObject.SetActive(false);
+        Powerups3Image.Live()?.GameObject.SetActive(false);
+        Powerups4Image.Live()?.GameObject.SetActive(false);
     }
 
     public void ClaimReward()
     {
         GameObject.SetActive(false);
-        if (GamePlayUiKest.instance is { } screen && screen != null)
+        if (GamePlayUiKest.instance.Live() is { } screen)
         {
-            screen.LevelCompletePanel?.SetActive(true);
+            screen.LevelCompletePanel.Live()?.SetActive(true);
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed class TimeBonusOffer : Component
     protected override void OnFrame()
     {
         var level = LevelHandlerKest.instance;
-        var button = Ads?.ingameAdBonusTimeBtn;
+        var button = Ads.Live()?.ingameAdBonusTimeBtn;
         if (Ads == null || button == null || level == null)
         {
             return;

@@ -14,7 +14,7 @@ public sealed class TrayWarning : Component
     {
         var manager = GameManagerKest.instance;
         var rim = GetComponent<MeshRenderer>();
-        if (rim is null)
+        if (rim == null)
         {
             return;
         }

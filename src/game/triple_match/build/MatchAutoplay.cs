@@ -24,7 +24,7 @@ public static class MatchAutoplay
                 yield return null;
                 continue;
             }
-            if (PanelButton(screen!) is { } way)
+            if (PanelButton(screen!).Live() is { } way)
             {
                 yield return bot.Click(way);
                 yield return bot.Wait(0.3f);
@@ -36,11 +36,11 @@ public static class MatchAutoplay
                 continue;
             }
             var move = Choose(manager, screen);
-            if (move.PowerUp is { } button)
+            if (move.PowerUp.Live() is { } button)
             {
                 yield return bot.Click(button);
             }
-            else if (move.Goods is { } goods)
+            else if (move.Goods.Live() is { } goods)
             {
                 yield return bot.TapWorld(goods.Transform.Position);
             }
@@ -98,7 +98,7 @@ public static class MatchAutoplay
         var inTray = new Dictionary<int, int>();
         foreach (var g in manager.objectList)
         {
-            if (g != null && g.GetComponent<GoodsObjectDragKest>() is { } goods)
+            if (g != null && g.GetComponent<GoodsObjectDragKest>().Live() is { } goods)
             {
                 inTray[goods.ItemId] = inTray.GetValueOrDefault(goods.ItemId) + 1;
             }
@@ -109,8 +109,8 @@ public static class MatchAutoplay
             .ThenByDescending(g => onTable.Count(o => o.ItemId == g.ItemId))
             .ThenByDescending(g => g.Transform.Position.Y)
             .FirstOrDefault();
-        var newKind = best is not null && !inTray.ContainsKey(best.ItemId);
-        if ((best is null || newKind) && manager.objectList.Count >= CrowdedTray && Stuck(manager, screen) is { } help)
+        var newKind = best != null && !inTray.ContainsKey(best.ItemId);
+        if ((best == null || newKind) && manager.objectList.Count >= CrowdedTray && Stuck(manager, screen).Live() is { } help)
         {
             return new Move(null, help);
         }
@@ -140,13 +140,13 @@ public static class MatchAutoplay
     private static bool Reachable(GoodsObjectDragKest goods)
     {
         var camera = Camera.Main;
-        if (camera is null)
+        if (camera == null)
         {
             return false;
         }
         var p = camera.WorldToScreenPoint(goods.Transform.Position);
         var point = new Vector2(p.X, p.Y);
-        if (Engine.Current.Ui.HitTest(point) is not null)
+        if (Engine.Current.Ui.HitTest(point) != null)
         {
             return false;
         }
