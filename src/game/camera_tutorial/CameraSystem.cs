@@ -42,7 +42,7 @@ public sealed class CameraSystem : Component
             var edge = EdgeDirection(Input.PointerPosition);
             if (edge != Vector2.Zero)
             {
-                useEdgeScrolling = true;
+                useEdgeScrolling = !isStopEdgeScrolling;
                 IsUseDragPan = false;
                 Move(edge, moveSpeedEdgeScrolling * Time.DeltaTime);
             }
@@ -153,7 +153,8 @@ public sealed class CameraSystem : Component
     public void StartCameraMovement()
     {
         isStopMoving = false;
-        useEdgeScrolling = true;
+        // Where edge scrolling is off nothing would ever clear the flag again, and it keeps presses from arming the pan.
+        useEdgeScrolling = !isStopEdgeScrolling;
         IsUseDragPan = true;
     }
 }

@@ -98,7 +98,8 @@ public class CameraSystemTests
         Assert.Equal(new Vector3(0, 8, 0), rig.Transform.Position);
 
         rig.StartCameraMovement();
-        Assert.True(rig.useEdgeScrolling);
+        // With edge scrolling off for the scene the flag would stay set for good and no press could arm the pan.
+        Assert.False(rig.useEdgeScrolling);
         Assert.True(rig.IsUseDragPan);
         host.Step();
         Assert.True(rig.Transform.Position.Z > 0);

@@ -119,6 +119,11 @@ internal sealed class MakeoverRoom : IDisposable
         Manager.isMainInterior = mainInterior;
         Manager.roomsNames = ["Room", "Other"];
         Manager.completeParticle = SceneKit.Empty("Confetti");
+        // The rig stands apart from the view so its glides do not move what the tests tap.
+        Manager.cameraSystem = SceneKit.Empty("Rig").AddComponent<CameraSystem>();
+        Manager.cameraSystem.isStopEdgeScrolling = true;
+        Manager.cameraSystem.minBoundary = new Vector3(-100);
+        Manager.cameraSystem.maxBoundary = new Vector3(100);
         Manager.completeParticle.SetActive(false);
         configure?.Invoke(this);
     }

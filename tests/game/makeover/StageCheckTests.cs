@@ -28,7 +28,7 @@ public class StageCheckTests
         Assert.False(room.TrashBox.ActiveSelf);
         Assert.All(room.OldItems, item => Assert.True(item.ActiveSelf));
         Assert.True(room.Ui.fillerParent.ActiveSelf);
-        Assert.True(room.Manager.cameraSystem == null || room.Manager.cameraSystem.isStopMoving);
+        Assert.True(room.Manager.cameraSystem!.isStopMoving);
     }
 
     [Fact]

@@ -114,6 +114,19 @@ public static class MakeoverControls
         button.GameObject.SetActive(false);
     }
 
+    /// <summary>The room's camera button: shown while the rig stands still, it lets the view move again.</summary>
+    public static void CameraButton(CameraSystem rig, Transform root, GameObject? editingBar)
+    {
+        var holder = UiKit.Rect("Camera Button Holder", root, BottomRight, new Vector2(-40, BannerClearance + 30), new Vector2(150, 150));
+        var button = UiKit.Button("Camera Button", holder.Transform, Middle, Vector2.Zero, new Vector2(150, 150), "", rig.StartCameraMovement, Icons.Arrow, Palette.Lilac);
+        button.GetComponent<UiPanel>()!.CornerRadius = 75;
+        var offer = holder.GameObject.AddComponent<CameraFreeButton>();
+        offer.rig = rig;
+        offer.button = button.GameObject;
+        offer.editingBar = editingBar;
+        button.GameObject.SetActive(false);
+    }
+
     /// <summary>The button that ends a room's editing and brings the delivery box.</summary>
     public static void CompleteEditingButton(UIManager ui, GameManager gm, Transform root)
     {

@@ -104,6 +104,7 @@ public static class RoomScene
         MakeoverControls.EditingBar(ui, gm, root, room.editables.Max(e => e.variants.Count), mainInterior: false);
         MakeoverControls.TrashButton(ui, gm, root);
         MakeoverControls.CompleteEditingButton(ui, gm, root);
+        MakeoverControls.CameraButton(rig, root, ui.editableBar);
         MakeoverControls.NextRoomButton(ui, gm);
         gm.boxhand = MakeoverControls.HandHint("Box Hand", root, delivery.Transform, new Vector3(0, 0.9f, 0));
         if (drawers.Count > 0)
