@@ -103,6 +103,7 @@ public static class HubScene
         // The bar is built last so it lies over the star and edit-unlock buttons while an item is being edited.
         MakeoverControls.HubButtons(ui, gm, root);
         MakeoverControls.EditingBar(ui, gm, root, slots, mainInterior: true);
+        gm.disableAllVideo = MakeoverControls.VideoHolders(root);
         return gm;
     }
 

@@ -18,6 +18,40 @@ public static class MakeoverControls
     /// <summary>Room left at the bottom for the banner, so no button sits under it.</summary>
     private const float BannerClearance = 150f;
 
+    /// <summary>Tag of the holders of video buttons, which the ads-off switch hides for the whole visit.</summary>
+    public const string VideoTag = "VideoOffer";
+
+    /// <summary>
+    /// A holder for a video button. The game shows and hides the button inside as offers come and go; the
+    /// holder is what the ads-off switch hides, so no later offer brings a video button back.
+    /// </summary>
+    public static Transform VideoHolder(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var holder = UiKit.Rect(name, parent, anchor, position, size);
+        holder.GameObject.Tag = VideoTag;
+        return holder.Transform;
+    }
+
+    /// <summary>Every video holder of the display, for the scene's list of what the ads-off switch hides.</summary>
+    public static GameObject[] VideoHolders(Transform root)
+    {
+        var found = new List<GameObject>();
+        Collect(root, found);
+        return [.. found];
+
+        static void Collect(Transform t, List<GameObject> into)
+        {
+            if (t.GameObject.CompareTag(VideoTag))
+            {
+                into.Add(t.GameObject);
+            }
+            for (var i = 0; i < t.ChildCount; i++)
+            {
+                Collect(t.GetChild(i), into);
+            }
+        }
+    }
+
     /// <summary>The editing bar with <paramref name="slotCount"/> slots, each a picture, its price and its buttons.</summary>
     public static void EditingBar(UIManager ui, GameManager gm, Transform root, int slotCount, bool mainInterior)
     {
@@ -57,12 +91,14 @@ public static class MakeoverControls
             if (mainInterior)
             {
                 buy[k] = UiKit.Button("Buy", card.Transform, Middle, buttonAt, new Vector2(190, 100), "Buy", () => gm.BuyObjectMethod(index), Icons.Gem, Palette.Gem).GameObject;
-                videos[k] = UiKit.Button("Watch", card.Transform, Middle, buttonAt, new Vector2(190, 100), "Free", () => gm.SelectEditableVideoObject(index), Icons.Video, Palette.ButtonPrimary).GameObject;
+                var holder = VideoHolder("Watch", card.Transform, Middle, buttonAt, new Vector2(190, 100));
+                videos[k] = UiKit.Button("Watch", holder, Middle, Vector2.Zero, new Vector2(190, 100), "Free", () => gm.SelectEditableVideoObject(index), Icons.Video, Palette.ButtonPrimary).GameObject;
                 videos[k]!.SetActive(false);
             }
             else
             {
-                var offer = UiKit.Rect("Video Offer", card.Transform, Middle, buttonAt, new Vector2(190, 100));
+                var holder = VideoHolder("Video Offer", card.Transform, Middle, buttonAt, new Vector2(190, 100));
+                var offer = UiKit.Rect("Video Offer", holder, Middle, Vector2.Zero, new Vector2(190, 100));
                 var check = offer.GameObject.AddComponent<CheckAvailableVideo>();
                 check._video = UiKit.Button("Watch", offer.Transform, Middle, Vector2.Zero, new Vector2(190, 100), "Free", () => gm.SelectEditableVideoObject(index), Icons.Video, Palette.ButtonPrimary).GameObject;
                 check._withoutvideo = UiKit.Button("Pick", offer.Transform, Middle, Vector2.Zero, new Vector2(190, 100), "Pick", () => gm.SelectEditableObject(index), "", Palette.Leaf).GameObject;
@@ -107,7 +143,7 @@ public static class MakeoverControls
         count.CornerRadius = 38;
         ui.trashtxt = UiKit.Text("Number", count.Transform, Middle, Vector2.Zero, new Vector2(70, 70), "0", 44f, Color.White);
         ui.showtext = count.GameObject;
-        ui.showvideoicon = Sign("Video Sign", button.Transform, Icons.Video, Palette.ButtonPrimary);
+        ui.showvideoicon = Sign("Video Sign", VideoHolder("Video Sign", button.Transform, Middle, Vector2.Zero, new Vector2(170, 170)), Icons.Video, Palette.ButtonPrimary);
         ui.showticketicon = Sign("Ticket Sign", button.Transform, Icons.Ticket, Palette.Ticket);
         ui.showticketicon.SetActive(false);
         ui.trashremoveButton = button.GameObject;

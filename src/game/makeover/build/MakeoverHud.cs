@@ -83,8 +83,9 @@ public static partial class MakeoverHud
             coins.starsCountText = stars;
         }
         var offerAt = new Vector2(x, -164);
-        ui.gemReward = Offer("Gem Video", root, offerAt, Icons.Video, mainInterior ? "+25" : "+15", Palette.Coral,
-            mainInterior ? ui.RewardGem : ui.Gems_reward);
+        var gemVideo = MakeoverControls.VideoHolder("Gem Video", root, TopRight, offerAt, new Vector2(252, 100));
+        ui.gemReward = Offer("Gem Video", gemVideo, Vector2.Zero, Icons.Video, mainInterior ? "+25" : "+15", Palette.Coral,
+            mainInterior ? ui.RewardGem : ui.Gems_reward, Middle);
         if (mainInterior)
         {
             ui.gemTickerReward = Offer("Ticket Exchange", root, offerAt, Icons.Ticket, "3 = 25", Palette.Ticket, ui.UseTicket);
@@ -107,8 +108,8 @@ public static partial class MakeoverHud
     }
 
     /// <summary>A small reward button under the counters.</summary>
-    private static GameObject Offer(string name, Transform root, Vector2 position, string icon, string caption, Color color, Action onClick) =>
-        UiKit.Button(name, root, TopRight, position, new Vector2(252, 100), caption, onClick, icon, color).GameObject;
+    private static GameObject Offer(string name, Transform root, Vector2 position, string icon, string caption, Color color, Action onClick, Vector2? anchor = null) =>
+        UiKit.Button(name, root, anchor ?? TopRight, position, new Vector2(252, 100), caption, onClick, icon, color).GameObject;
 
     /// <summary>The stage bar of a room: the stage icon, the fill and the percentage.</summary>
     private static void StageBar(UIManager ui, Transform root)

@@ -106,6 +106,7 @@ public static class RoomScene
         MakeoverControls.CompleteEditingButton(ui, gm, root);
         MakeoverControls.CameraButton(rig, root, ui.editableBar);
         MakeoverControls.NextRoomButton(ui, gm);
+        gm.disableAllVideo = MakeoverControls.VideoHolders(root);
         gm.boxhand = MakeoverControls.HandHint("Box Hand", root, delivery.Transform, new Vector3(0, 0.9f, 0));
         if (drawers.Count > 0)
         {
