@@ -56,7 +56,7 @@ public static partial class AdsIDS
         if (!form.IsMatch(value))
         {
             // Say what is wrong without echoing the value: the key is a secret of the account.
-            throw new FormatException($"{config.Source}: \"{name}\" does not have the form of its kind ({value.Length} characters)");
+            throw new ContentException(config.Source, name, $"does not have the form of its kind ({value.Length} characters)");
         }
         return value;
     }

@@ -7,8 +7,8 @@ public static class GameSetup
     {
         engine.MakeCurrent();
         AdsSetup.CheckContent();
-        // Rooms, hub and play order are checked as the game starts, so bad content stops it with a clear message.
-        _ = MakeoverContent.Current;
+        // Every content file is checked as the game starts, so bad content stops it with one clear line.
+        _ = GameContent.Current;
         engine.Scenes.SetBuildList(BuildList.Create().Select(WithSharedServices));
         if (engine.Autoplay is { } bot)
         {

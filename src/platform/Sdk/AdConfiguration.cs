@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Platform;
 
 /// <summary>
@@ -13,54 +11,16 @@ public sealed class AdConfiguration
 
     private readonly Dictionary<string, string> values;
 
-    private AdConfiguration(string source, Dictionary<string, string> values)
-    {
-        Source = source;
-        this.values = values;
-    }
+    private AdConfiguration(Dictionary<string, string> values) => this.values = values;
 
     /// <summary>The file the values came from, for error messages.</summary>
-    public string Source { get; }
+    public string Source => RelativePath;
 
-    /// <summary>The value of a setting; throws naming the file when it is missing.</summary>
+    /// <summary>The value of a setting; a missing one is a content fault naming the file and the entry.</summary>
     public string this[string name] =>
-        values.TryGetValue(name, out var v) ? v : throw new KeyNotFoundException($"{Source}: \"{name}\" is missing");
+        values.TryGetValue(name, out var v) ? v : throw new ContentException(RelativePath, name, "is missing");
 
-    /// <summary>Reads a JSON object of texts; throws <see cref="FormatException"/> naming the file and the entry.</summary>
-    public static AdConfiguration Load(string path)
-    {
-        try
-        {
-            return Parse(path, File.ReadAllText(path));
-        }
-        catch (IOException ex)
-        {
-            throw new FormatException($"{path}: {ex.Message}", ex);
-        }
-    }
-
-    /// <summary>Reads the settings from JSON text.</summary>
-    public static AdConfiguration Parse(string source, string json)
-    {
-        try
-        {
-            using var doc = JsonDocument.Parse(json);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                throw new FormatException($"{source}: the top level must be a JSON object");
-            }
-            var values = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                values[p.Name] = p.Value.ValueKind == JsonValueKind.String
-                    ? p.Value.GetString()!
-                    : throw new FormatException($"{source}: \"{p.Name}\" must be a text");
-            }
-            return new AdConfiguration(source, values);
-        }
-        catch (JsonException ex)
-        {
-            throw new FormatException($"{source}: not valid JSON: {ex.Message}", ex);
-        }
-    }
+    /// <summary>Reads the settings, a JSON object of texts, from a content folder.</summary>
+    public static AdConfiguration Load(string contentDir) =>
+        new(ContentReader.Read<Dictionary<string, string>>(contentDir, RelativePath));
 }

@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text.Json;
-
 namespace Platform;
 
 /// <summary>
@@ -30,153 +27,119 @@ public sealed class AdSimulation
     /// <summary>The settings of one format.</summary>
     public AdFormatSimulation this[AdFormat format] => formats.TryGetValue(format, out var f) ? f : formats[format] = new AdFormatSimulation();
 
-    /// <summary>Reads the settings; throws <see cref="FormatException"/> naming the file and the bad entry.</summary>
-    public static AdSimulation Load(string path)
-    {
-        try
-        {
-            return Parse(File.ReadAllText(path));
-        }
-        catch (Exception ex) when (ex is FormatException or IOException)
-        {
-            throw new FormatException($"{path}: {ex.Message}", ex);
-        }
-    }
+    /// <summary>Reads and checks the settings of a content folder.</summary>
+    public static AdSimulation Load(string contentDir) => From(ContentReader.Read<SimulationFile>(contentDir, RelativePath));
 
-    /// <summary>Reads the settings from JSON text.</summary>
-    public static AdSimulation Parse(string json)
+    /// <summary>Reads and checks settings text as if it stood in the ad-simulation file.</summary>
+    public static AdSimulation Parse(string json) => From(ContentReader.Parse<SimulationFile>(RelativePath, json));
+
+    private static AdSimulation From(SimulationFile file)
     {
-        using var doc = ParseDocument(json);
-        var root = doc.RootElement;
+        var c = new ContentCheck(RelativePath);
         var sim = new AdSimulation();
-        if (root.TryGetProperty("countryCode", out var country))
+        if (file.CountryCode is { } country)
         {
-            sim.CountryCode = Text(country, "countryCode");
+            c.NotEmpty(country, "countryCode");
+            sim.CountryCode = country;
         }
-        if (root.TryGetProperty("currencyCode", out var currency))
+        if (file.CurrencyCode is { } currency)
         {
-            sim.CurrencyCode = Text(currency, "currencyCode");
+            c.NotEmpty(currency, "currencyCode");
+            sim.CurrencyCode = currency;
         }
-        if (root.TryGetProperty("networks", out var networks))
+        if (file.Networks is { } networks)
         {
+            c.AtLeast(networks.Count, 1, "networks", "must name at least one network");
             sim.Networks.Clear();
-            foreach (var n in networks.EnumerateArray())
-            {
-                sim.Networks.Add(Text(n, "networks[]"));
-            }
-            if (sim.Networks.Count == 0)
-            {
-                throw new FormatException("\"networks\" must name at least one network");
-            }
+            sim.Networks.AddRange(networks);
         }
-        if (root.TryGetProperty("creatives", out var creatives))
+        if (file.Creatives is { } creatives)
         {
+            c.AtLeast(creatives.Count, 1, "creatives", "must hold at least one creative");
             sim.Creatives.Clear();
-            var i = 0;
-            foreach (var c in creatives.EnumerateArray())
+            for (var i = 0; i < creatives.Count; i++)
             {
-                sim.Creatives.Add(ReadCreative(c, $"creatives[{i++}]"));
-            }
-            if (sim.Creatives.Count == 0)
-            {
-                throw new FormatException("\"creatives\" must hold at least one creative");
+                sim.Creatives.Add(creatives[i].ToCreative(c, $"creatives[{i}]"));
             }
         }
-        if (root.TryGetProperty("formats", out var formats))
+        foreach (var (key, format) in file.Formats)
         {
-            foreach (var format in Enum.GetValues<AdFormat>())
-            {
-                if (formats.TryGetProperty(format.Key(), out var f))
-                {
-                    ReadFormat(f, sim[format], $"formats.{format.Key()}");
-                }
-            }
+            var known = Enum.GetValues<AdFormat>().Where(f => f.Key() == key).ToList();
+            c.That(known.Count == 1, "formats." + key, $"is not a format ({string.Join(", ", Enum.GetValues<AdFormat>().Select(f => f.Key()))})");
+            format.ApplyTo(sim[known[0]], c, "formats." + key);
         }
         return sim;
     }
 
-    private static JsonDocument ParseDocument(string json)
+    // The file as it stands in content/ads; a field left out keeps the stand-in's default.
+    private sealed record SimulationFile
     {
-        try
+        public string? CountryCode { get; init; }
+        public string? CurrencyCode { get; init; }
+        public List<string>? Networks { get; init; }
+        public List<CreativeEntry>? Creatives { get; init; }
+        public Dictionary<string, FormatEntry> Formats { get; init; } = [];
+    }
+
+    private sealed record CreativeEntry
+    {
+        public string Title { get; init; } = "";
+        public string Tagline { get; init; } = "";
+        public string Color { get; init; } = "";
+        public string Icon { get; init; } = "";
+        public string Action { get; init; } = "";
+
+        public AdCreative ToCreative(ContentCheck c, string entry)
         {
-            var doc = JsonDocument.Parse(json);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                doc.Dispose();
-                throw new FormatException("the top level must be a JSON object");
-            }
-            return doc;
-        }
-        catch (JsonException ex)
-        {
-            throw new FormatException($"not valid JSON: {ex.Message}", ex);
+            c.NotEmpty(Title, entry + ".title");
+            c.NotEmpty(Tagline, entry + ".tagline");
+            c.NotEmpty(Action, entry + ".action");
+            c.That(Icons.All.Contains(Icon), entry + ".icon", $"\"{Icon}\" is not an icon name");
+            return new AdCreative(Title, Tagline, c.Colour(Color, entry + ".color"), Icon, Action);
         }
     }
 
-    private static AdCreative ReadCreative(JsonElement c, string where)
+    private sealed record FormatEntry
     {
-        string Field(string name) => c.TryGetProperty(name, out var v) ? Text(v, $"{where}.{name}") : throw new FormatException($"{where}: \"{name}\" is missing");
-        var icon = Field("icon");
-        if (!Icons.All.Contains(icon))
-        {
-            throw new FormatException($"{where}.icon: \"{icon}\" is not an icon name");
-        }
-        Color color;
-        try
-        {
-            color = Color.FromHex(Field("color"));
-        }
-        catch (Exception ex) when (ex is FormatException or ArgumentException)
-        {
-            throw new FormatException($"{where}.color: {ex.Message}", ex);
-        }
-        return new AdCreative(Field("title"), Field("tagline"), color, icon, Field("action"));
-    }
+        public double? FillRate { get; init; }
+        public double? MinLatency { get; init; }
+        public double? MaxLatency { get; init; }
+        public double? ShowSeconds { get; init; }
+        public double? DisplayFailRate { get; init; }
+        public double? MinRevenue { get; init; }
+        public double? MaxRevenue { get; init; }
+        public double? RefreshSeconds { get; init; }
+        public Dictionary<AdErrorCode, double>? Errors { get; init; }
 
-    private static void ReadFormat(JsonElement f, AdFormatSimulation into, string where)
-    {
-        into.FillRate = Number(f, "fillRate", into.FillRate, where, 0, 1);
-        into.MinLatency = Number(f, "minLatency", into.MinLatency, where, 0, 120);
-        into.MaxLatency = Number(f, "maxLatency", into.MaxLatency, where, into.MinLatency, 120);
-        into.ShowSeconds = Number(f, "showSeconds", into.ShowSeconds, where, 0.1, 120);
-        into.DisplayFailRate = Number(f, "displayFailRate", into.DisplayFailRate, where, 0, 1);
-        into.MinRevenue = Number(f, "minRevenue", into.MinRevenue, where, 0, 100);
-        into.MaxRevenue = Number(f, "maxRevenue", into.MaxRevenue, where, into.MinRevenue, 100);
-        into.RefreshSeconds = Number(f, "refreshSeconds", into.RefreshSeconds, where, 5, 3600);
-        if (f.TryGetProperty("errors", out var errors))
+        public void ApplyTo(AdFormatSimulation into, ContentCheck c, string entry)
         {
-            into.Errors.Clear();
-            foreach (var e in errors.EnumerateObject())
+            into.FillRate = Number(FillRate, into.FillRate, c, entry + ".fillRate", 0, 1);
+            into.MinLatency = Number(MinLatency, into.MinLatency, c, entry + ".minLatency", 0, 120);
+            into.MaxLatency = Number(MaxLatency, into.MaxLatency, c, entry + ".maxLatency", into.MinLatency, 120);
+            into.ShowSeconds = Number(ShowSeconds, into.ShowSeconds, c, entry + ".showSeconds", 0.1, 120);
+            into.DisplayFailRate = Number(DisplayFailRate, into.DisplayFailRate, c, entry + ".displayFailRate", 0, 1);
+            into.MinRevenue = Number(MinRevenue, into.MinRevenue, c, entry + ".minRevenue", 0, 100);
+            into.MaxRevenue = Number(MaxRevenue, into.MaxRevenue, c, entry + ".maxRevenue", into.MinRevenue, 100);
+            into.RefreshSeconds = Number(RefreshSeconds, into.RefreshSeconds, c, entry + ".refreshSeconds", 5, 3600);
+            if (Errors is { } errors)
             {
-                if (!Enum.TryParse<AdErrorCode>(e.Name, out var code))
+                into.Errors.Clear();
+                foreach (var (code, weight) in errors)
                 {
-                    throw new FormatException($"{where}.errors: \"{e.Name}\" is not an error code ({string.Join(", ", Enum.GetNames<AdErrorCode>())})");
+                    c.That(weight >= 0, $"{entry}.errors.{code}", "a weight of 0 or more is expected");
+                    into.Errors[code] = weight;
                 }
-                into.Errors[code] = e.Value.ValueKind == JsonValueKind.Number && e.Value.GetDouble() >= 0
-                    ? e.Value.GetDouble()
-                    : throw new FormatException($"{where}.errors.{e.Name}: a weight of 0 or more is expected");
             }
         }
-    }
 
-    private static double Number(JsonElement f, string name, double fallback, string where, double min, double max)
-    {
-        if (!f.TryGetProperty(name, out var v))
+        private static double Number(double? value, double fallback, ContentCheck c, string entry, double min, double max)
         {
-            return fallback;
+            if (value is not { } v)
+            {
+                return fallback;
+            }
+            c.Range(v, min, max, entry);
+            return v;
         }
-        if (v.ValueKind != JsonValueKind.Number)
-        {
-            throw new FormatException($"{where}.{name}: a number is expected");
-        }
-        var d = v.GetDouble();
-        if (d < min || d > max)
-        {
-            throw new FormatException($"{where}.{name}: {d.ToString(CultureInfo.InvariantCulture)} is outside {min.ToString(CultureInfo.InvariantCulture)}..{max.ToString(CultureInfo.InvariantCulture)}");
-        }
-        return d;
     }
-
-    private static string Text(JsonElement v, string where) =>
-        v.ValueKind == JsonValueKind.String ? v.GetString()! : throw new FormatException($"{where}: a text is expected");
 }

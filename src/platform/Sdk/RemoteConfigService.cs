@@ -134,15 +134,41 @@ public sealed class RemoteConfigService
 
     private JsonObject ReadServer()
     {
-        var path = Path.Combine(sdk.Engine.ContentDir, ServerPath);
-        try
+        var root = ContentReader.Read<JsonObject>(sdk.Engine.ContentDir, ServerPath);
+        if (ShapeFault(root) is { } fault)
         {
-            return JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new FormatException("the top level must be a JSON object");
+            // The server hands out what it can; a part of the wrong shape is left out, so its keys read their defaults.
+            sdk.Engine.Log.Warning($"{ServerPath}: {fault.Entry}: {fault.Problem}; it is left out and the in-app defaults apply");
+            root.Remove(fault.Entry.Split('.')[0]);
         }
-        catch (Exception ex) when (ex is JsonException or IOException or FormatException)
+        return root;
+    }
+
+    // The file's top level holds "dependencyStatus", "fetch" and "values"; "fetch" and "values" are objects.
+    private static (string Entry, string Problem)? ShapeFault(JsonObject root)
+    {
+        foreach (var (key, node) in root)
         {
-            throw new FormatException($"{path}: {ex.Message}", ex);
+            switch (key)
+            {
+                case "dependencyStatus":
+                    break;
+                case "values" or "fetch" when node is not JsonObject:
+                    return (key, "must be an object");
+                case "fetch":
+                    var unknown = node!.AsObject().Select(p => p.Key).FirstOrDefault(k => k is not ("outcome" or "latencySeconds" or "throttleSeconds"));
+                    if (unknown is not null)
+                    {
+                        return ($"fetch.{unknown}", "is not a fetch setting (outcome, latencySeconds, throttleSeconds)");
+                    }
+                    break;
+                case "values":
+                    break;
+                default:
+                    return (key, "is not a server setting (dependencyStatus, fetch, values)");
+            }
         }
+        return null;
     }
 
     private Dictionary<string, string> ReadValues()

@@ -34,10 +34,10 @@ public sealed class SdkServices
     public DateTime UtcNow => startUtc.AddSeconds(Engine.Clock.RealNow);
 
     /// <summary>The ad-simulation settings (content/ads/ad_simulation.json).</summary>
-    public AdSimulation Simulation => simulation ??= AdSimulation.Load(Path.Combine(Engine.ContentDir, AdSimulation.RelativePath));
+    public AdSimulation Simulation => simulation ??= AdSimulation.Load(Engine.ContentDir);
 
     /// <summary>The SDK key and ad unit identifiers (content/ads/ad_ids.json).</summary>
-    public AdConfiguration Configuration => configuration ??= AdConfiguration.Load(Path.Combine(Engine.ContentDir, AdConfiguration.RelativePath));
+    public AdConfiguration Configuration => configuration ??= AdConfiguration.Load(Engine.ContentDir);
 
     public MediationSdk Mediation => mediation ??= new MediationSdk(this);
 

@@ -8,9 +8,9 @@ public class AdContentTests
     private const string Key = "<key>";
 
     [Theory]
-    [InlineData("ads/ad_ids.json", Key, "short_key", "\"sdkKey\"")]
-    [InlineData("ads/ad_ids.json", "\"MaxBannerAdId\": \"55aa6939e326b3e4\"", "\"MaxBannerAdId\": \"55AA6939\"", "\"MaxBannerAdId\"")]
-    [InlineData("ads/ad_ids.json", "ca-app-pub-3322139419964564/3413731832", "ca-app-pub-33/1", "\"adMobAppOpenID\"")]
+    [InlineData("ads/ad_ids.json", Key, "short_key", "sdkKey:")]
+    [InlineData("ads/ad_ids.json", "\"MaxBannerAdId\": \"55aa6939e326b3e4\"", "\"MaxBannerAdId\": \"55AA6939\"", "MaxBannerAdId:")]
+    [InlineData("ads/ad_ids.json", "ca-app-pub-3322139419964564/3413731832", "ca-app-pub-33/1", "adMobAppOpenID:")]
     [InlineData("ads/ad_simulation.json", "\"fillRate\": 0.85", "\"fillRate\": \"most\"", "fillRate")]
     [InlineData("remote_config.json", "\"values\": {", "\"values\": {{", "remote_config.json")]
     public void BadAdContent_StopsTheSetUp_NamingTheFileAndEntry_WithoutShowingTheKey(string file, string from, string to, string named)
@@ -21,7 +21,7 @@ public class AdContentTests
             CopyFolder(ContentLocator.Find(), content);
             var path = Path.Combine(content, file);
             var text = File.ReadAllText(path);
-            var key = AdConfiguration.Load(Path.Combine(content, AdConfiguration.RelativePath))["sdkKey"];
+            var key = AdConfiguration.Load(content)["sdkKey"];
             from = from.Replace(Key, key, StringComparison.Ordinal);
             Assert.Contains(from, text, StringComparison.Ordinal);
             File.WriteAllText(path, text.Replace(from, to, StringComparison.Ordinal));

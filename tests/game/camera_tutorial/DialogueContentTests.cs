@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Platform;
 
 namespace Game.Tests;
@@ -15,17 +14,22 @@ public sealed class DialogueContentTests
     }
 
     [Theory]
-    [InlineData("[]", "(root)")]
+    [InlineData("[]", "line 1")]
+    [InlineData("{\"speaker\":\"Mia\" /* her name */, \"lists\":[[\"Hi\"]],}", null)]
     [InlineData("""{"lists":[["Hi"]]}""", "speaker")]
     [InlineData("""{"speaker":"Mia","lists":[]}""", "lists")]
-    [InlineData("""{"speaker":"Mia","lists":[["Hi"],[]]}""", "lists[2]")]
-    [InlineData("""{"speaker":"Mia","lists":[["Hi", "  "]]}""", "lists[1][2]")]
-    [InlineData("""{"speaker":"Mia","lists":[[3]]}""", "lists[1][1]")]
+    [InlineData("""{"speaker":"Mia","lists":[["Hi"],[]]}""", "lists[1]")]
+    [InlineData("""{"speaker":"Mia","lists":[["Hi", "  "]]}""", "lists[0][1]")]
+    [InlineData("""{"speaker":"Mia","lists":[[3]]}""", "lists[0][0]")]
     [InlineData("""{"speaker":"Mia","lists":[["Hi"]],"voice":"x"}""", "voice")]
-    public void BadDialogue_NamesTheEntry(string json, string entry)
+    public void BadDialogue_NamesTheEntry_CommentsAndTrailingCommasRead(string json, string? entry)
     {
-        using var doc = JsonDocument.Parse(json);
-        var e = Assert.Throws<ContentException>(() => DialogueContent.Parse(doc.RootElement));
+        if (entry is null)
+        {
+            Assert.Equal("Mia", DialogueContent.Parse(json).Speaker);
+            return;
+        }
+        var e = Assert.Throws<ContentException>(() => DialogueContent.Parse(json));
         Assert.Equal(DialogueContent.File, e.File);
         Assert.Equal(entry, e.Entry);
     }
@@ -33,7 +37,7 @@ public sealed class DialogueContentTests
     [Fact]
     public void LineLongerThanTheBubble_IsRefused()
     {
-        using var doc = JsonDocument.Parse($$"""{"speaker":"Mia","lists":[["{{new string('a', DialogueContent.MaxLineLength + 1)}}"]]}""");
-        Assert.Throws<ContentException>(() => DialogueContent.Parse(doc.RootElement));
+        var json = $$"""{"speaker":"Mia","lists":[["{{new string('a', DialogueContent.MaxLineLength + 1)}}"]]}""";
+        Assert.Throws<ContentException>(() => DialogueContent.Parse(json));
     }
 }

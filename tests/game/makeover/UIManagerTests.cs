@@ -210,7 +210,7 @@ public class UIManagerTests
     [Theory]
     [InlineData("{\"storeLinkPrefix\":\"javascript:alert(1)\",\"privacyPolicyUrl\":\"https://a.example/p\"}", "storeLinkPrefix")]
     [InlineData("{\"storeLinkPrefix\":\"https://a.example/?id=\",\"privacyPolicyUrl\":\"file:///etc/passwd\"}", "privacyPolicyUrl")]
-    [InlineData("{ broken", "file")]
+    [InlineData("{ broken", "line 1")]
     public void Links_OtherThanHttpOrHttps_AreAContentError(string json, string entry)
     {
         var dir = Directory.CreateTempSubdirectory("links").FullName;

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Game;
 
 /// <summary>The character's name and her dialogue lists, read from content/dialogue.json and checked on load.</summary>
@@ -20,95 +18,41 @@ public sealed class DialogueContent
 
     public List<DialogueList> Lists { get; }
 
-    /// <summary>The dialogue of the engine's content folder.</summary>
-    public static DialogueContent Load() => Load(Engine.Current.ContentDir);
+    /// <summary>The dialogue of the engine's content folder, read and checked when the game started.</summary>
+    public static DialogueContent Current => GameContent.Current.Dialogue;
 
     /// <summary>Reads and checks the dialogue file of a content folder.</summary>
-    public static DialogueContent Load(string folder)
-    {
-        var path = Path.Combine(folder, File);
-        if (!System.IO.File.Exists(path))
-        {
-            throw new ContentException(File, "(file)", "is missing from " + folder);
-        }
-        JsonElement root;
-        try
-        {
-            using var doc = JsonDocument.Parse(System.IO.File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            root = doc.RootElement.Clone();
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(File, "(file)", "is not valid JSON: " + e.Message);
-        }
-        return Parse(root);
-    }
+    public static DialogueContent Load(string folder) => From(ContentReader.Read<DialogueFile>(folder, File));
 
-    /// <summary>Checks an already parsed dialogue document.</summary>
-    public static DialogueContent Parse(JsonElement root)
+    /// <summary>Reads and checks dialogue text as if it stood in the dialogue file.</summary>
+    public static DialogueContent Parse(string json) => From(ContentReader.Parse<DialogueFile>(File, json));
+
+    private static DialogueContent From(DialogueFile file)
     {
-        if (root.ValueKind != JsonValueKind.Object)
-        {
-            throw new ContentException(File, "(root)", "must be an object with \"speaker\" and \"lists\"");
-        }
-        foreach (var p in root.EnumerateObject())
-        {
-            if (p.Name is not ("speaker" or "lists"))
-            {
-                throw new ContentException(File, p.Name, "is not a dialogue setting (expected \"speaker\" and \"lists\")");
-            }
-        }
-        var speaker = Text(root, "speaker", "speaker");
-        if (!root.TryGetProperty("lists", out var lists) || lists.ValueKind != JsonValueKind.Array || lists.GetArrayLength() == 0)
-        {
-            throw new ContentException(File, "lists", "needs at least one list of lines");
-        }
+        var c = new ContentCheck(File);
+        c.That(!string.IsNullOrWhiteSpace(file.speaker), "speaker", "needs a name");
+        c.AtLeast(file.lists.Count, 1, "lists", "needs at least one list of lines");
         var result = new List<DialogueList>();
-        var n = 0;
-        foreach (var list in lists.EnumerateArray())
+        for (var n = 0; n < file.lists.Count; n++)
         {
-            n++;
             var entry = $"lists[{n}]";
-            if (list.ValueKind != JsonValueKind.Array || list.GetArrayLength() == 0)
-            {
-                throw new ContentException(File, entry, "must be a list of at least one line");
-            }
+            c.AtLeast(file.lists[n].Count, 1, entry, "must be a list of at least one line");
             var lines = new DialogueList();
-            var k = 0;
-            foreach (var line in list.EnumerateArray())
+            for (var k = 0; k < file.lists[n].Count; k++)
             {
-                k++;
-                lines.dialogues.Add(Line(line, $"{entry}[{k}]"));
+                var text = file.lists[n][k].Trim();
+                c.That(text.Length > 0, $"{entry}[{k}]", "a line must not be empty");
+                c.That(text.Length <= MaxLineLength, $"{entry}[{k}]", $"is {text.Length} characters; a line fits the bubble up to {MaxLineLength}");
+                lines.dialogues.Add(text);
             }
             result.Add(lines);
         }
-        return new DialogueContent(speaker, result);
+        return new DialogueContent(file.speaker.Trim(), result);
     }
 
-    private static string Text(JsonElement root, string name, string entry)
+    private sealed record DialogueFile
     {
-        if (!root.TryGetProperty(name, out var v) || v.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(v.GetString()))
-        {
-            throw new ContentException(File, entry, "needs a name");
-        }
-        return v.GetString()!.Trim();
-    }
-
-    private static string Line(JsonElement line, string entry)
-    {
-        if (line.ValueKind != JsonValueKind.String)
-        {
-            throw new ContentException(File, entry, "a line must be text");
-        }
-        var text = line.GetString()!.Trim();
-        if (text.Length == 0)
-        {
-            throw new ContentException(File, entry, "a line must not be empty");
-        }
-        if (text.Length > MaxLineLength)
-        {
-            throw new ContentException(File, entry, $"is {text.Length} characters; a line fits the bubble up to {MaxLineLength}");
-        }
-        return text;
+        public string speaker { get; init; } = "";
+        public List<List<string>> lists { get; init; } = [];
     }
 }

@@ -84,7 +84,7 @@ public static class HubTutorialBuilder
 
     public static Result Build(Points points)
     {
-        var dialogue = DialogueContent.Load();
+        var dialogue = DialogueContent.Current;
         var (carrier, camera) = CameraCarrier(points);
         var spot1 = SceneKit.Empty("ChrSpot1", null, points.Spot1).Transform;
         var spot2 = SceneKit.Empty("ChrSpot2", null, points.Spot2).Transform;

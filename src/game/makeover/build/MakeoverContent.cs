@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace Game;
 
 /// <summary>
@@ -12,16 +9,6 @@ public sealed class MakeoverContent
     public const string OrderFile = "makeover.json";
     public const string HubFile = "hub.json";
     public const string RoomsFolder = "rooms";
-
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
-
-    private static MakeoverContent? cached;
-    private static string? cachedFolder;
 
     private MakeoverContent(IReadOnlyList<string> roomsNames, HubContent hub, IReadOnlyDictionary<string, RoomContent> rooms)
     {
@@ -38,20 +25,8 @@ public sealed class MakeoverContent
     /// <summary>Room scenes by scene name.</summary>
     public IReadOnlyDictionary<string, RoomContent> Rooms { get; }
 
-    /// <summary>The content of the engine's content folder, loaded once per folder.</summary>
-    public static MakeoverContent Current
-    {
-        get
-        {
-            var folder = Engine.Current.ContentDir;
-            if (cached is null || cachedFolder != folder)
-            {
-                cached = Load(folder);
-                cachedFolder = folder;
-            }
-            return cached;
-        }
-    }
+    /// <summary>The makeover content of the engine's content folder, read and checked when the game started.</summary>
+    public static MakeoverContent Current => GameContent.Current.Makeover;
 
     /// <summary>The room of a scene; a scene with no room file is a content error.</summary>
     public RoomContent Room(string scene) =>
@@ -62,18 +37,18 @@ public sealed class MakeoverContent
     /// <summary>Reads and checks every makeover file of a content folder.</summary>
     public static MakeoverContent Load(string folder)
     {
-        var order = Read<PlayOrder>(folder, OrderFile);
-        var hub = Read<HubContent>(folder, HubFile);
+        var order = ContentReader.Read<PlayOrder>(folder, OrderFile);
+        var hub = ContentReader.Read<HubContent>(folder, HubFile);
         var rooms = new Dictionary<string, RoomContent>(StringComparer.Ordinal);
         var names = new ItemNames();
-        ContentCheck.Hub(new ContentCheck(HubFile, names), hub);
+        new MakeoverCheck(new ContentCheck(HubFile), names).Hub(hub);
         var roomDir = Path.Combine(folder, RoomsFolder);
         var files = Directory.Exists(roomDir) ? Directory.GetFiles(roomDir, "*.json").Order(StringComparer.Ordinal).ToList() : [];
         foreach (var path in files)
         {
             var file = RoomsFolder + "/" + Path.GetFileName(path);
-            var room = Read<RoomContent>(folder, file);
-            ContentCheck.Room(new ContentCheck(file, names), room);
+            var room = ContentReader.Read<RoomContent>(folder, file);
+            new MakeoverCheck(new ContentCheck(file), names).Room(room);
             if (!rooms.TryAdd(room.scene, room))
             {
                 throw new ContentException(file, "scene", $"\"{room.scene}\" has a room file already");
@@ -96,24 +71,6 @@ public sealed class MakeoverContent
             {
                 throw new ContentException(OrderFile, $"roomsNames[{i}]", $"\"{name}\" is neither a room scene nor the match scene");
             }
-        }
-    }
-
-    private static T Read<T>(string folder, string file)
-    {
-        var path = Path.Combine(folder, file);
-        if (!System.IO.File.Exists(path))
-        {
-            throw new ContentException(file, "file", "is missing");
-        }
-        try
-        {
-            return JsonSerializer.Deserialize<T>(System.IO.File.ReadAllText(path), Json)
-                ?? throw new ContentException(file, "file", "is empty");
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(file, e.Path ?? "$", e.Message);
         }
     }
 

@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text.Json;
-
 namespace Game;
 
 /// <summary>
@@ -16,7 +13,7 @@ public sealed class MatchContent
     /// <summary>The tutorial is won after two triples (Tutorial keys in the store).</summary>
     public const int TutorialSteps = 6;
 
-    private static readonly Dictionary<string, MatchContent> Cache = new(StringComparer.Ordinal);
+    private static readonly string[] Shapes = Enum.GetNames<MeshShape>();
 
     private MatchContent(IReadOnlyList<GoodsKind> goods, float radius, float tutorialTime, IReadOnlyList<TutorialStep> tutorial, IReadOnlyList<MatchLevel> levels)
     {
@@ -40,220 +37,122 @@ public sealed class MatchContent
 
     public GoodsKind Kind(string name) => Goods.First(g => g.Name == name);
 
-    /// <summary>The content of a folder, read once per run.</summary>
-    public static MatchContent Load(string contentDir)
-    {
-        lock (Cache)
-        {
-            if (!Cache.TryGetValue(contentDir, out var content))
-            {
-                content = Read(contentDir);
-                Cache[contentDir] = content;
-            }
-            return content;
-        }
-    }
+    /// <summary>The match content of the engine's content folder, read and checked when the game started.</summary>
+    public static MatchContent Current => GameContent.Current.Match;
 
     /// <summary>Reads and checks the files of a folder.</summary>
     public static MatchContent Read(string contentDir)
     {
         var goods = ReadGoods(contentDir);
-        using var doc = Open(contentDir, LevelsFile);
-        var root = doc.RootElement;
-        var radius = Number(root, "radius", LevelsFile, "radius");
-        if (radius <= 0)
-        {
-            throw new ContentException(LevelsFile, "radius", "must be above 0");
-        }
+        var file = ContentReader.Read<LevelsDocument>(contentDir, LevelsFile);
+        var c = new ContentCheck(LevelsFile);
+        c.Positive(file.radius, "radius");
         var names = goods.Select(g => g.Name).ToHashSet(StringComparer.Ordinal);
-        var tutorial = Child(root, "tutorial", LevelsFile, "tutorial");
-        var tutorialTime = Number(tutorial, "time", LevelsFile, "tutorial");
-        if (tutorialTime <= 0)
-        {
-            throw new ContentException(LevelsFile, "tutorial", "time must be above 0");
-        }
+        c.That(file.tutorial.time > 0, "tutorial", "time must be above 0");
         var steps = new List<TutorialStep>();
-        var i = 0;
-        foreach (var s in Array(tutorial, "steps", LevelsFile, "tutorial"))
+        for (var i = 0; i < file.tutorial.steps.Count; i++)
         {
-            var entry = $"tutorial.steps[{i++}]";
-            var kind = Text(s, "kind", LevelsFile, entry);
-            if (!names.Contains(kind))
-            {
-                throw new ContentException(LevelsFile, entry, $"unknown goods kind \"{kind}\"");
-            }
-            steps.Add(new TutorialStep(kind, Vec(s, "at", LevelsFile, entry), Text(s, "caption", LevelsFile, entry)));
+            var s = file.tutorial.steps[i];
+            var entry = $"tutorial.steps[{i}]";
+            c.That(names.Contains(s.kind), entry, $"unknown goods kind \"{s.kind}\"");
+            c.NotEmpty(s.caption, entry + ".caption");
+            steps.Add(new TutorialStep(s.kind, c.Vector(s.at, entry + ".at"), s.caption));
         }
-        if (steps.Count != TutorialSteps)
-        {
-            throw new ContentException(LevelsFile, "tutorial.steps", $"needs {TutorialSteps} steps, has {steps.Count}");
-        }
+        c.That(steps.Count == TutorialSteps, "tutorial.steps", $"needs {TutorialSteps} steps, has {steps.Count}");
         var uneven = steps.GroupBy(s => s.Kind).FirstOrDefault(g => g.Count() % 3 != 0);
-        if (uneven is not null)
-        {
-            throw new ContentException(LevelsFile, "tutorial.steps", $"\"{uneven.Key}\" appears {uneven.Count()} times; each kind must make whole triples");
-        }
+        c.That(uneven is null, "tutorial.steps", $"\"{uneven?.Key}\" appears {uneven?.Count()} times; each kind must make whole triples");
         var levels = new List<MatchLevel>();
-        i = 0;
-        foreach (var l in Array(root, "levels", LevelsFile, "levels"))
+        for (var i = 0; i < file.levels.Count; i++)
         {
-            var entry = $"levels[{i++}]";
-            var count = (int)Number(l, "goods", LevelsFile, entry);
-            if (count < 3)
-            {
-                throw new ContentException(LevelsFile, entry, $"goods must be at least 3, is {count}");
-            }
-            var time = Number(l, "time", LevelsFile, entry);
-            if (time <= 0)
-            {
-                throw new ContentException(LevelsFile, entry, "time must be above 0");
-            }
-            var kinds = new List<string>();
-            foreach (var k in Array(l, "kinds", LevelsFile, entry))
-            {
-                var kind = k.ValueKind == JsonValueKind.String ? k.GetString()! : "";
-                if (!names.Contains(kind))
-                {
-                    throw new ContentException(LevelsFile, entry, $"unknown goods kind \"{kind}\"");
-                }
-                kinds.Add(kind);
-            }
-            if (kinds.Count == 0)
-            {
-                throw new ContentException(LevelsFile, entry, "kinds is empty");
-            }
-            levels.Add(new MatchLevel(count, time, kinds));
+            var l = file.levels[i];
+            var entry = $"levels[{i}]";
+            c.That(l.goods >= 3, entry, $"goods must be at least 3, is {l.goods}");
+            c.That(l.time > 0, entry, "time must be above 0");
+            c.That(l.kinds.Count > 0, entry, "kinds is empty");
+            var unknown = l.kinds.FirstOrDefault(k => !names.Contains(k));
+            c.That(unknown is null, entry, $"unknown goods kind \"{unknown}\"");
+            levels.Add(new MatchLevel(l.goods, l.time, l.kinds));
         }
-        if (levels.Count == 0)
-        {
-            throw new ContentException(LevelsFile, "levels", "no level is configured");
-        }
-        return new MatchContent(goods, radius, tutorialTime, steps, levels);
+        c.That(levels.Count > 0, "levels", "no level is configured");
+        return new MatchContent(goods, file.radius, file.tutorial.time, steps, levels);
     }
 
     private static List<GoodsKind> ReadGoods(string contentDir)
     {
-        using var doc = Open(contentDir, GoodsFile);
+        var file = ContentReader.Read<GoodsDocument>(contentDir, GoodsFile);
+        var c = new ContentCheck(GoodsFile);
         var list = new List<GoodsKind>();
-        var i = 0;
-        foreach (var g in Array(doc.RootElement, "goods", GoodsFile, "goods"))
+        for (var i = 0; i < file.goods.Count; i++)
         {
-            var entry = $"goods[{i++}]";
-            var id = (int)Number(g, "id", GoodsFile, entry);
-            var name = Text(g, "name", GoodsFile, entry);
-            entry = $"goods[{i - 1}] \"{name}\"";
-            if (list.Exists(k => k.Id == id))
-            {
-                throw new ContentException(GoodsFile, entry, $"id {id} is used twice");
-            }
-            if (list.Exists(k => k.Name == name))
-            {
-                throw new ContentException(GoodsFile, entry, "the name is used twice");
-            }
-            var size = Vec(g, "size", GoodsFile, entry);
-            if (size.X <= 0 || size.Y <= 0 || size.Z <= 0)
-            {
-                throw new ContentException(GoodsFile, entry, "size must be above 0 on every axis");
-            }
+            var g = file.goods[i];
+            c.NotEmpty(g.name, $"goods[{i}].name");
+            var entry = $"goods[{i}] \"{g.name}\"";
+            c.That(!list.Exists(k => k.Id == g.id), entry, $"id {g.id} is used twice");
+            c.That(!list.Exists(k => k.Name == g.name), entry, "the name is used twice");
+            var size = c.Size(g.size, entry + " size");
             var parts = new List<GoodsPart>();
-            var j = 0;
-            foreach (var p in Array(g, "parts", GoodsFile, entry))
+            for (var j = 0; j < g.parts.Count; j++)
             {
-                var partEntry = $"{entry} parts[{j++}]";
-                var shapeName = Text(p, "shape", GoodsFile, partEntry);
-                if (!Enum.TryParse<MeshShape>(shapeName, ignoreCase: false, out var shape))
-                {
-                    throw new ContentException(GoodsFile, partEntry, $"unknown shape \"{shapeName}\"");
-                }
-                var turn = p.TryGetProperty("turn", out _) ? Vec(p, "turn", GoodsFile, partEntry) : Vector3.Zero;
-                parts.Add(new GoodsPart(shape, Vec(p, "at", GoodsFile, partEntry), Vec(p, "size", GoodsFile, partEntry), Hex(p, "color", GoodsFile, partEntry), turn));
+                var p = g.parts[j];
+                var partEntry = $"{entry} parts[{j}]";
+                c.That(Enum.TryParse<MeshShape>(p.shape, ignoreCase: false, out var shape) && Shapes.Contains(p.shape), partEntry, $"unknown shape \"{p.shape}\"");
+                var turn = p.turn is null ? Vector3.Zero : c.Vector(p.turn, partEntry + " turn");
+                parts.Add(new GoodsPart(shape, c.Vector(p.at, partEntry + " at"), c.Vector(p.size, partEntry + " size"), c.Colour(p.color, partEntry + " color"), turn));
             }
-            if (parts.Count == 0)
-            {
-                throw new ContentException(GoodsFile, entry, "has no parts");
-            }
-            list.Add(new GoodsKind(id, name, size, parts));
+            c.That(parts.Count > 0, entry, "has no parts");
+            list.Add(new GoodsKind(g.id, g.name, size, parts));
         }
-        if (list.Count < 3)
-        {
-            throw new ContentException(GoodsFile, "goods", $"needs at least 3 kinds, has {list.Count}");
-        }
+        c.That(list.Count >= 3, "goods", $"needs at least 3 kinds, has {list.Count}");
         return list;
     }
 
-    private static JsonDocument Open(string contentDir, string file)
+    // The files as they stand in content/match.
+    private sealed record GoodsDocument
     {
-        var path = Path.Combine(contentDir, file);
-        if (!File.Exists(path))
-        {
-            throw new ContentException(file, "(file)", "is missing");
-        }
-        try
-        {
-            return JsonDocument.Parse(File.ReadAllText(path));
-        }
-        catch (JsonException ex)
-        {
-            throw new ContentException(file, $"line {ex.LineNumber + 1}", "is not valid JSON: " + ex.Message);
-        }
+        public List<GoodsEntry> goods { get; init; } = [];
     }
 
-    private static JsonElement Child(JsonElement e, string name, string file, string entry)
+    private sealed record GoodsEntry
     {
-        if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty(name, out var value))
-        {
-            throw new ContentException(file, entry, $"\"{name}\" is missing");
-        }
-        return value;
+        public int id { get; init; }
+        public string name { get; init; } = "";
+        public float[] size { get; init; } = [];
+        public List<PartEntry> parts { get; init; } = [];
     }
 
-    private static JsonElement.ArrayEnumerator Array(JsonElement e, string name, string file, string entry)
+    private sealed record PartEntry
     {
-        var value = Child(e, name, file, entry);
-        if (value.ValueKind != JsonValueKind.Array)
-        {
-            throw new ContentException(file, entry, $"\"{name}\" must be a list");
-        }
-        return value.EnumerateArray();
+        public string shape { get; init; } = "";
+        public float[] at { get; init; } = [];
+        public float[] size { get; init; } = [];
+        public string color { get; init; } = "";
+        public float[]? turn { get; init; }
     }
 
-    private static float Number(JsonElement e, string name, string file, string entry)
+    private sealed record LevelsDocument
     {
-        var value = Child(e, name, file, entry);
-        if (value.ValueKind != JsonValueKind.Number)
-        {
-            throw new ContentException(file, entry, $"\"{name}\" must be a number");
-        }
-        return value.GetSingle();
+        public float radius { get; init; }
+        public TutorialEntry tutorial { get; init; } = new();
+        public List<LevelEntry> levels { get; init; } = [];
     }
 
-    private static string Text(JsonElement e, string name, string file, string entry)
+    private sealed record TutorialEntry
     {
-        var value = Child(e, name, file, entry);
-        if (value.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(value.GetString()))
-        {
-            throw new ContentException(file, entry, $"\"{name}\" must be a non-empty text");
-        }
-        return value.GetString()!;
+        public float time { get; init; }
+        public List<StepEntry> steps { get; init; } = [];
     }
 
-    private static Vector3 Vec(JsonElement e, string name, string file, string entry)
+    private sealed record StepEntry
     {
-        var value = Child(e, name, file, entry);
-        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != 3 || value.EnumerateArray().Any(v => v.ValueKind != JsonValueKind.Number))
-        {
-            throw new ContentException(file, entry, $"\"{name}\" must be three numbers");
-        }
-        return new Vector3(value[0].GetSingle(), value[1].GetSingle(), value[2].GetSingle());
+        public string kind { get; init; } = "";
+        public float[] at { get; init; } = [];
+        public string caption { get; init; } = "";
     }
 
-    private static Color Hex(JsonElement e, string name, string file, string entry)
+    private sealed record LevelEntry
     {
-        var text = Text(e, name, file, entry);
-        if (text.Length != 7 || text[0] != '#' || !int.TryParse(text.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out _))
-        {
-            throw new ContentException(file, entry, $"\"{name}\" must be a colour like #FF8A65, is \"{text}\"");
-        }
-        return Color.FromHex(text);
+        public int goods { get; init; }
+        public float time { get; init; }
+        public List<string> kinds { get; init; } = [];
     }
 }

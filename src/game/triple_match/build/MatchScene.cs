@@ -11,7 +11,7 @@ public static class MatchScene
 
     public static void Build()
     {
-        var content = MatchContent.Load(Engine.Current.ContentDir);
+        var content = MatchContent.Current;
         var sounds = MatchSounds.Shared;
         var camera = SceneKit.Camera(CameraAt, LookAt, 50f);
         camera.Background = Palette.WallRose;

@@ -1,0 +1,50 @@
+using System.Text.Json.Nodes;
+using Platform;
+
+namespace Game.Tests;
+
+/// <summary>Every content file is read and checked as the game starts, whatever scene it starts in.</summary>
+public sealed class StartupContentTests
+{
+    public static TheoryData<string, Action<JsonNode>, string, string> Faults => new()
+    {
+        { "match/levels.json", n => n["levels"]![1]!["goods"] = 0, "levels[1]", "goods must be at least 3" },
+        { "match/goods.json", n => n["goods"]![2]!["parts"]![0]!["colour"] = "#FFFFFF", "goods[2].parts[0].colour", "could not be mapped" },
+        { "dialogue.json", n => n.AsObject().Remove("lists"), "lists", "needs at least one list" },
+        { "links.json", n => n["privacyPolicyUrl"] = "ftp://x", "privacyPolicyUrl", "http or https" },
+        { "ads/ad_simulation.json", n => n["formats"]!["video"] = new JsonObject(), "formats.video", "is not a format" },
+        { "ads/ad_simulation.json", n => n["formats"]!["banner"]!["errors"]!["Gremlins"] = 1, "formats.banner.errors.Gremlins", "could not be converted" },
+        { "ads/ad_ids.json", n => n.AsObject().Remove("MaxRewardedAdID"), "MaxRewardedAdID", "is missing" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void BadContentOfALaterScene_StopsTheStart_NamingFileAndEntry(string file, Action<JsonNode> spoil, string entry, string problem)
+    {
+        using var content = new ContentCopy();
+        content.Edit(file, spoil);
+        using var host = new HeadlessHost(new EngineOptions { ContentDir = content.Folder });
+
+        var e = Assert.Throws<ContentException>(() => GameSetup.Configure(host.Engine));
+
+        Assert.Equal(file, e.File);
+        Assert.Equal(entry, e.Entry);
+        Assert.Contains(problem, e.Problem, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void RemoteFileOfTheWrongShape_LogsOneLine_AndRunsOnTheDefaults()
+    {
+        using var content = new ContentCopy();
+        content.Edit("remote_config.json", n => n["values"] = new JsonArray(true));
+        using var host = new HeadlessHost(new EngineOptions { ContentDir = content.Folder });
+
+        GameSetup.Configure(host.Engine);
+        host.Engine.Scenes.LoadNow(BuildList.Startup);
+        host.RunSeconds(5);
+
+        var line = Assert.Single(host.Engine.Log.Lines, l => l.Text.Contains("remote_config.json", StringComparison.Ordinal));
+        Assert.Contains("values: must be an object", line.Text, StringComparison.Ordinal);
+        Assert.Empty(Sdks.RemoteConfig.ActiveKeys);
+    }
+}
