@@ -42,6 +42,12 @@ internal static class Launcher
             }
             return options.Headless ? RunHeadless(options, output, error) : RunWindow(options, output, error);
         }
+        catch (StoreWriteException ex)
+        {
+            // The folder went away, filled up or was locked while the game ran.
+            error.WriteLine($"error: {ex.Message}");
+            return BadDataFolder;
+        }
         catch (Exception ex)
         {
             // The game's own errors are contained each frame; what reaches here ends the run (no GL 3.3, say).

@@ -20,6 +20,36 @@ public class LauncherTests
     }
 
     [Fact]
+    public void ADataFolderThatCannotBeWrittenMidRun_EndsWithExitCode3AndOneLine()
+    {
+        using var run = new LaunchFixture();
+        // The store's temporary file cannot be made: the first write of the run fails.
+        Directory.CreateDirectory(Path.Combine(run.DataDir, "prefs.json.tmp", "in-the-way"));
+
+        var code = run.RunHere("--headless", "--frames", "30", "--scene", "GoodsMatch");
+
+        Assert.Equal(Launcher.BadDataFolder, code);
+        var line = Assert.Single(run.Error.TrimEnd().Split('\n'));
+        Assert.StartsWith("error: the data folder", line, StringComparison.Ordinal);
+        Assert.Contains("cannot be written", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void PrintPrefs_OfAnEntryOfTheWrongKind_NamesFileAndKey_AndPrintsTheRest()
+    {
+        using var run = new LaunchFixture();
+        File.WriteAllText(Path.Combine(run.DataDir, "prefs.json"), """
+            { "totalGems": { "type": "int", "value": 42 }, "odd": { "type": 5, "value": 1 } }
+            """);
+
+        Assert.Equal(0, run.RunHere("--print-prefs"));
+
+        Assert.Contains("prefs.json", run.Error, StringComparison.Ordinal);
+        Assert.Contains("\"odd\"", run.Error, StringComparison.Ordinal);
+        Assert.Equal(42, Platform.PrefsFile.Parse(run.Output)["totalGems"].Int);
+    }
+
+    [Fact]
     public void ListScenes_PrintsIndexNameAndKind_OfTheBuildList()
     {
         using var run = new LaunchFixture();

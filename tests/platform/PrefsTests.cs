@@ -4,17 +4,36 @@ namespace Platform.Tests;
 
 public sealed class PrefsTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+    private readonly string root = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+    private readonly string dir;
+    private int copies;
+
+    public PrefsTests() => dir = Path.Combine(root, "data");
 
     public void Dispose()
     {
-        if (Directory.Exists(dir))
+        if (Directory.Exists(root))
         {
-            Directory.Delete(dir, true);
+            Directory.Delete(root, true);
         }
     }
 
     private HeadlessHost Host() => EngineFixture.WithScene(() => { }, new EngineOptions { DataDir = dir });
+
+    /// <summary>What the next start would read if the game were killed now: a store opened on a copy of the folder.</summary>
+    private Dictionary<string, PrefValue> ReadAfterAKill()
+    {
+        var copy = Path.Combine(root, $"killed-{copies++}");
+        Directory.CreateDirectory(copy);
+        foreach (var file in Directory.GetFiles(dir))
+        {
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        }
+        using var log = new EngineLog(null, echoToConsole: false);
+        var store = new PrefsStore(copy, log);
+        store.Close();
+        return new Dictionary<string, PrefValue>(store.All);
+    }
 
     [Fact]
     public void NeverWrittenKeys_ReadAsZeroOrDefault()
@@ -61,19 +80,98 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void AValueChangedEveryFrame_IsOnDiskAfterEachFrame()
+    public void AValueChangedEveryFrame_IsOnDiskAfterEachFrame_WithoutRewritingTheStoreEachFrame()
+    {
+        using var host = Host();
+        var store = host.Engine.Prefs;
+        for (var frame = 1; frame <= 120; frame++)
+        {
+            store.SetFloat("played", frame);
+            host.Step();
+            Assert.Equal(frame, ReadAfterAKill()["played"].Float);
+        }
+        Assert.True(store.RewriteCount <= 1, $"prefs.json was rewritten {store.RewriteCount} times");
+    }
+
+    [Fact]
+    public void TheKeysOfAFrame_ReachDiskTogether_AndALineCutByAKillIsDroppedWhole()
     {
         using (var host = Host())
         {
-            for (var frame = 1; frame <= 30; frame++)
-            {
-                Prefs.SetFloat("played", frame);
-                host.Step();
-                Assert.Equal(frame, PrefsFile.Parse(File.ReadAllText(Path.Combine(dir, "prefs.json")))["played"].Float);
-            }
+            var store = host.Engine.Prefs;
+            store.SetInt("first", 1);
+            host.Step();
+            store.SetInt("totalGems", 8);
+            store.SetInt("CurrentRoomNumber", 2);
+            Assert.False(ReadAfterAKill().ContainsKey("totalGems"));
+            host.Step();
+            var read = ReadAfterAKill();
+            Assert.Equal((8, 2), (read["totalGems"].Int, read["CurrentRoomNumber"].Int));
         }
-        using var again = Host();
-        Assert.Equal(30f, Prefs.GetFloat("played"));
+        var journal = Path.Combine(dir, PrefsStore.JournalFileName);
+        File.WriteAllText(journal, """
+            {"totalGems":{"type":"int","value":16}}
+            {"totalGems":{"type":"int","value":24},"CurrentRoomNumber":{"type":"int","val
+            """);
+        using (var again = Host())
+        {
+            Assert.Equal((16, 2), (Prefs.GetInt("totalGems"), Prefs.GetInt("CurrentRoomNumber")));
+            Assert.Contains(again.Engine.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("cut off", StringComparison.Ordinal));
+            Prefs.SetInt("CurrentRoomNumber", 3);
+            again.Step();
+            // The next line starts on a line of its own, not glued to the cut one.
+            Assert.Equal((16, 3), (ReadAfterAKill()["totalGems"].Int, ReadAfterAKill()["CurrentRoomNumber"].Int));
+        }
+    }
+
+    // The states a kill can leave in the middle of rewriting prefs.json: all read as the committed store.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void EveryStateOfARewrite_ReadsAsTheCommittedStore(bool fileThere, bool journalThere)
+    {
+        Directory.CreateDirectory(dir);
+        const string before = """{ "totalGems": { "type": "int", "value": 3 } }""";
+        const string after = """{ "totalGems": { "type": "int", "value": 8 }, "stars": { "type": "int", "value": 7 } }""";
+        File.WriteAllText(Path.Combine(dir, "prefs.json.bak"), before);
+        if (fileThere)
+        {
+            File.WriteAllText(Path.Combine(dir, "prefs.json"), after);
+        }
+        if (journalThere)
+        {
+            File.WriteAllText(Path.Combine(dir, PrefsStore.JournalFileName), "{\"totalGems\":{\"type\":\"int\",\"value\":8},\"stars\":{\"type\":\"int\",\"value\":7}}\n");
+        }
+        using var host = Host();
+        Assert.Equal((8, 7), (Prefs.GetInt("totalGems"), Prefs.GetInt("stars")));
+        Assert.DoesNotContain(host.Engine.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void TheLastGoodCopy_IsThereAfterEveryCommit_AndTheJournalIsFoldedIn()
+    {
+        using var host = Host();
+        var store = host.Engine.Prefs;
+        var commits = 0;
+        store.Committed += () =>
+        {
+            commits++;
+            Assert.True(File.Exists(Path.Combine(dir, "prefs.json.bak")), $"no last good copy after commit {commits}");
+            PrefsFile.Parse(File.ReadAllText(Path.Combine(dir, "prefs.json")));
+        };
+        for (var frame = 1; frame <= 4000; frame++)
+        {
+            store.SetFloat("played", frame);
+            if (frame == 500)
+            {
+                store.Save();
+            }
+            host.Step();
+        }
+        Assert.True(store.RewriteCount >= 3, $"{store.RewriteCount} rewrites");
+        Assert.True(new FileInfo(Path.Combine(dir, PrefsStore.JournalFileName)).Length < PrefsStore.CompactBytes);
+        Assert.Equal(4000f, ReadAfterAKill()["played"].Float);
     }
 
     [Fact]
@@ -95,21 +193,80 @@ public sealed class PrefsTests : IDisposable
         Assert.Contains(again.Engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("damaged", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string, bool, int> DamagedStores => new()
+    {
+        // contents of prefs.json ("folder": a folder in its place), a good copy there, gems read
+        { """{ "totalGems": { "type": "int", "value": 8 }, "bad": { "type": 5, "value": 1 } }""", true, 3 },
+        { """{ "totalGems": { "type": "int", "value": 8 }, "bad": { "type": 5, "value": 1 } }""", false, 8 },
+        { """{ "totalGems": { "type": "int", "value": 8 }, "totalGems": { "type": "int", "value": 9 } }""", true, 3 },
+        { """{ "totalGems": { "type": "int", "value": 8 }, "totalGems": { "type": "int", "value": 9 } }""", false, 9 },
+        { """{ "totalGems": { "type": "int", "value": 8 }, "stars": { "type": "int", "va""", true, 3 },
+        { """{ "totalGems": { "type": "int", "value": 8 }, "stars": { "type": "int", "va""", false, 8 },
+        { "folder", true, 3 },
+        { "folder", false, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedStores))]
+    public void ADamagedStore_IsSetAside_WithOneLine_AndTheBestCopyIsUsed(string contents, bool goodCopy, int gems)
+    {
+        var file = Path.Combine(dir, "prefs.json");
+        if (contents == "folder")
+        {
+            Directory.CreateDirectory(Path.Combine(file, "inside"));
+        }
+        else
+        {
+            Directory.CreateDirectory(dir);
+            File.WriteAllText(file, contents);
+        }
+        if (goodCopy)
+        {
+            File.WriteAllText(file + ".bak", """{ "totalGems": { "type": "int", "value": 3 } }""");
+        }
+        using var host = Host();
+        Assert.Equal(gems, Prefs.GetInt("totalGems"));
+        var error = Assert.Single(host.Engine.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains(file, error.Text, StringComparison.Ordinal);
+        Assert.True(File.Exists(file + ".damaged") || Directory.Exists(file + ".damaged"));
+        Prefs.SetInt("stars", 1);
+        host.Step();
+        Assert.Equal((gems, 1), (ReadAfterAKill().GetValueOrDefault("totalGems").Int, ReadAfterAKill()["stars"].Int));
+        Assert.True(File.Exists(file + ".bak"));
+    }
+
     [Fact]
-    public void DamagedFile_WithoutAGoodCopy_IsSetAside_AndSurvivesTheWrites()
+    public void ASecondDamage_DoesNotOverwriteTheFirstDamagedFile()
     {
         Directory.CreateDirectory(dir);
-        const string damaged = "{ \"totalGems\": { \"type\": \"int\", \"value\": 603";
-        File.WriteAllText(Path.Combine(dir, "prefs.json"), damaged);
+        var file = Path.Combine(dir, "prefs.json");
+        File.WriteAllText(file + ".damaged", "first");
+        File.WriteAllText(file, "second");
         using var host = Host();
-        Assert.Equal(0, Prefs.GetInt("totalGems"));
-        for (var i = 1; i <= 3; i++)
+        Assert.Equal("first", File.ReadAllText(file + ".damaged"));
+        Assert.Equal("second", File.ReadAllText(file + ".damaged.2"));
+    }
+
+    [Fact]
+    public void ADataFolderThatBecomesUnwritable_StopsWithAStoreWriteError()
+    {
+        var host = Host();
+        Prefs.SetInt("stars", 1);
+        host.Step();
+        Directory.Move(dir, dir + "-gone");
+        File.WriteAllText(dir, "");
+        try
         {
-            Prefs.SetInt("stars", i);
-            host.Step();
+            Prefs.SetInt("stars", 2);
+            var ex = Assert.Throws<StoreWriteException>(() => host.Engine.SetPaused(true));
+            Assert.Contains(dir, ex.Message, StringComparison.Ordinal);
+            Assert.Throws<StoreWriteException>(host.Dispose);
         }
-        Assert.Equal(damaged, File.ReadAllText(Path.Combine(dir, "prefs.json.damaged")));
-        Assert.Equal(3, PrefsFile.Parse(File.ReadAllText(Path.Combine(dir, "prefs.json")))["stars"].Int);
+        finally
+        {
+            File.Delete(dir);
+            Directory.Move(dir + "-gone", dir);
+        }
     }
 
     [Fact]
@@ -130,10 +287,16 @@ public sealed class PrefsTests : IDisposable
     [InlineData("""{ "a": 1 }""")]
     [InlineData("""{ "a": { "type": "int", "value": "x" } }""")]
     [InlineData("""{ "a": { "type": "bool", "value": true } }""")]
+    [InlineData("""{ "a": { "type": 5, "value": 1 } }""")]
+    [InlineData("""{ "a": { "type": "int", "value": 1 }, "a": { "type": "int", "value": 2 } }""")]
     public void BadFormats_AreRejectedWithTheKeyNamed(string json)
     {
         var ex = Assert.Throws<FormatException>(() => PrefsFile.Parse(json));
         Assert.False(string.IsNullOrEmpty(ex.Message));
+        if (json.StartsWith("{ \"a\": {", StringComparison.Ordinal))
+        {
+            Assert.Contains("\"a\"", ex.Message, StringComparison.Ordinal);
+        }
     }
 
     [Fact]

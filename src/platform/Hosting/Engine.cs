@@ -271,10 +271,22 @@ public sealed partial class Engine : IDisposable
         }
     }
 
-    /// <summary>Saves the store, marks every object destroyed and releases the log; the engine stops being current.</summary>
+    /// <summary>Saves the store, marks every object destroyed and releases the store and the log; the engine stops being current (also when the save fails).</summary>
     public void Dispose()
     {
-        Prefs.Save();
+        try
+        {
+            Prefs.Save();
+        }
+        finally
+        {
+            Release();
+        }
+    }
+
+    private void Release()
+    {
+        Prefs.Close();
         // Objects of a finished engine read as missing, so static slots that held them are free for the next one.
         var roots = new List<GameObject>();
         Scenes.CollectRoots(roots);

@@ -3,81 +3,75 @@ using System.Buffers;
 namespace Platform;
 
 /// <summary>
-/// The persistent key-value store. Changes are coalesced and written at the end of the frame they were made in:
-/// a temporary file, flushed, then renamed over prefs.json, with the previous good copy kept as prefs.json.bak.
-/// Frame-end writes stop at the operating system (they survive a crash or a kill of the game and stay cheap when a
-/// value changes every frame); pausing, quitting and an explicit save also force the file onto the disk.
-/// A damaged file is reported in the log, set aside as prefs.json.damaged, and the good copy is read instead.
-/// Without a folder it lives in memory.
+/// The persistent key-value store: prefs.json in the data folder, with prefs.json.journal beside it.
 /// </summary>
+/// <remarks>
+/// The changes of a frame are committed at its end as one line appended to the journal: one small write, so a value
+/// that changes every frame costs no rewrite of the store, and whatever a frame changed reaches the operating system
+/// together before the next frame (a crash or a kill of the game loses nothing committed). prefs.json is rewritten
+/// when the journal has grown past <see cref="CompactBytes"/>, and on pausing, quitting and an explicit save, which
+/// also wait until it is on the disk: the new file is written beside it, the old one is renamed to prefs.json.bak
+/// (so the last good copy is never missing), the new one is renamed into place, then the journal is emptied.
+/// A damaged file is set aside (prefs.json.damaged, then .damaged.2 and on, never over an earlier one), reported
+/// in the log, and the last good copy is read instead; with no good copy the entries that still read are kept.
+/// Without a folder the store lives in memory.
+/// </remarks>
 public sealed class PrefsStore
 {
     /// <summary>The store's file name in the data folder.</summary>
     public const string FileName = "prefs.json";
 
+    /// <summary>The journal of changes since prefs.json was last written.</summary>
+    public const string JournalFileName = "prefs.json.journal";
+
+    /// <summary>Journal size at which prefs.json is rewritten and the journal emptied.</summary>
+    public const long CompactBytes = 64 * 1024;
+
     private readonly Dictionary<string, PrefValue> values;
-    private readonly string? path;
-    private bool dirty;
-    private bool unsynced;
+    private readonly HashSet<string> changed = new(StringComparer.Ordinal);
+    private readonly string? dataDir;
+    private readonly string path = "";
+    private readonly string backup = "";
+    private readonly PrefsJournal? journal;
+    private readonly EngineLog log;
     private readonly ArrayBufferWriter<byte> encoded = new();
+
+    // prefs.json holds a store this run read or wrote, so the next rewrite may keep it as the last good copy.
+    private bool fileIsGood;
+    private bool backupIsGood;
+    private bool onDisk = true;
 
     internal PrefsStore(string? dataDir, EngineLog log)
     {
-        path = dataDir is null ? null : Path.Combine(dataDir, FileName);
-        values = path is null ? new(StringComparer.Ordinal) : Load(path, log);
+        this.log = log;
+        this.dataDir = dataDir;
+        if (dataDir is null)
+        {
+            values = new(StringComparer.Ordinal);
+            return;
+        }
+        path = Path.Combine(dataDir, FileName);
+        backup = path + ".bak";
+        values = Load(Path.Combine(dataDir, JournalFileName), out var journalLength, out var repaired);
+        journal = new PrefsJournal(Path.Combine(dataDir, JournalFileName), journalLength);
+        if (repaired)
+        {
+            // What was set aside is not what the next start should read: write the mended store now.
+            Commit(durable: true);
+        }
     }
 
-    /// <summary>How many times the store reached the disk; lets tests see that changes were written.</summary>
+    /// <summary>How many commits reached the operating system (frame ends with changes, and saves).</summary>
     public int WriteCount { get; private set; }
+
+    /// <summary>How many times prefs.json itself was rewritten.</summary>
+    public int RewriteCount { get; private set; }
+
+    /// <summary>Raised after every commit, when the files in the data folder hold it (crash tests copy them here).</summary>
+    public event Action? Committed;
 
     /// <summary>Every key and value, for printing and tests.</summary>
     public IReadOnlyDictionary<string, PrefValue> All => values;
-
-    private static Dictionary<string, PrefValue> Load(string path, EngineLog log)
-    {
-        var backup = path + ".bak";
-        if (TryRead(path, log) is { } current)
-        {
-            return current;
-        }
-        if (File.Exists(path))
-        {
-            // Set the damaged file aside before anything is written: the writes would rotate it away, and with it
-            // what a player could still get back by hand.
-            try
-            {
-                File.Move(path, path + ".damaged", overwrite: true);
-            }
-            catch (IOException ex)
-            {
-                log.Error($"The damaged store file {path} could not be set aside ({ex.Message})");
-            }
-        }
-        if (TryRead(backup, log) is { } good)
-        {
-            log.Warning($"Using the last good copy of the store: {backup}");
-            return good;
-        }
-        return new(StringComparer.Ordinal);
-    }
-
-    /// <summary>The values of one store file; null when it is missing or damaged (the damage is logged).</summary>
-    private static Dictionary<string, PrefValue>? TryRead(string file, EngineLog log)
-    {
-        if (!File.Exists(file))
-        {
-            return null;
-        }
-        try
-        {
-            return new Dictionary<string, PrefValue>(PrefsFile.Parse(File.ReadAllText(file)), StringComparer.Ordinal);
-        }
-        catch (Exception ex) when (ex is FormatException or IOException)
-        {
-            log.Error($"The store file {file} is damaged ({ex.Message}); it is not used");
-            return null;
-        }
-    }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -97,7 +91,13 @@ public sealed class PrefsStore
 
     public void SetString(string key, string value) => Set(key, new PrefValue(PrefType.String, Text: value));
 
-    public void DeleteKey(string key) => dirty |= values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key))
+        {
+            changed.Add(key);
+        }
+    }
 
     private void Set(string key, PrefValue value)
     {
@@ -106,52 +106,235 @@ public sealed class PrefsStore
             return;
         }
         values[key] = value;
-        dirty = true;
+        changed.Add(key);
     }
 
-    /// <summary>The end-of-frame write: pending changes reach the operating system, without waiting for the disk.</summary>
-    internal void SaveAtFrameEnd() => Write(flushToDisk: false);
-
-    /// <summary>Writes pending changes now and waits until they are on the disk (the engine also writes at the end of every frame).</summary>
-    public void Save() => Write(flushToDisk: true);
-
-    private void Write(bool flushToDisk)
+    /// <summary>The end-of-frame commit: the frame's changes reach the operating system, without waiting for the disk.</summary>
+    internal void SaveAtFrameEnd()
     {
-        if (path is null)
+        if (changed.Count > 0)
         {
-            dirty = false;
+            Commit(durable: false);
+        }
+    }
+
+    /// <summary>Writes prefs.json now and waits until it is on the disk (the engine also commits at the end of every frame).</summary>
+    public void Save()
+    {
+        if (changed.Count > 0 || !onDisk)
+        {
+            Commit(durable: true);
+        }
+    }
+
+    /// <summary>Releases the journal file (the engine saves first).</summary>
+    internal void Close() => journal?.Dispose();
+
+    private void Commit(bool durable)
+    {
+        if (journal is null)
+        {
+            changed.Clear();
             return;
         }
-        if (!dirty)
+        try
         {
-            if (flushToDisk && unsynced)
+            if (durable || !fileIsGood)
             {
-                // The last frame-end write is already the whole store: only make it durable.
-                using var written = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
-                written.Flush(flushToDisk: true);
-                unsynced = false;
+                Rewrite(journal, durable);
             }
-            return;
+            else
+            {
+                journal.Append(values, changed);
+                if (journal.Length >= CompactBytes)
+                {
+                    Rewrite(journal, durable: false);
+                }
+            }
         }
-        dirty = false;
-        unsynced = !flushToDisk;
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new StoreWriteException(dataDir!, ex);
+        }
+        changed.Clear();
+        onDisk = durable;
+        WriteCount++;
+        Committed?.Invoke();
+    }
+
+    /// <summary>prefs.json from the values; the old one becomes the last good copy; then the journal is emptied.</summary>
+    private void Rewrite(PrefsJournal into, bool durable)
+    {
+        encoded.ResetWrittenCount();
+        PrefsFile.Write(values, encoded);
         var temp = path + ".tmp";
-        var backup = path + ".bak";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        WriteFile(temp, encoded.WrittenSpan, durable);
+        if (fileIsGood && File.Exists(path))
         {
-            encoded.ResetWrittenCount();
-            PrefsFile.Write(values, encoded);
-            stream.Write(encoded.WrittenSpan);
-            stream.Flush(flushToDisk);
+            // A rename replaces the old copy in one step: there is always a prefs.json.bak.
+            File.Move(path, backup, overwrite: true);
         }
-        if (File.Exists(path))
+        else if (!backupIsGood)
         {
-            File.Replace(temp, path, backup, ignoreMetadataErrors: true);
+            WriteFile(backup + ".tmp", encoded.WrittenSpan, durable);
+            File.Move(backup + ".tmp", backup, overwrite: true);
+        }
+        File.Move(temp, path, overwrite: true);
+        fileIsGood = true;
+        backupIsGood = true;
+        into.Clear(durable);
+        RewriteCount++;
+    }
+
+    private static void WriteFile(string file, ReadOnlySpan<byte> bytes, bool durable)
+    {
+        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        stream.Write(bytes);
+        stream.Flush(durable);
+    }
+
+    /// <summary>
+    /// The values the folder holds: prefs.json, else its last good copy, else what still reads of them; then the
+    /// journal's changes. <paramref name="repaired"/> tells that a damaged file was set aside.
+    /// </summary>
+    private Dictionary<string, PrefValue> Load(string journalPath, out long journalLength, out bool repaired)
+    {
+        repaired = false;
+        var current = ReadFile(path, out var problem);
+        Dictionary<string, PrefValue> result;
+        if (current is not null && problem is null)
+        {
+            fileIsGood = true;
+            result = current;
         }
         else
         {
-            File.Move(temp, path);
+            if (problem is not null)
+            {
+                log.Error($"The store file {path} is damaged ({problem}); {SetAside(path)}");
+                repaired = true;
+            }
+            var good = ReadFile(backup, out var backupProblem);
+            if (good is not null && backupProblem is null)
+            {
+                backupIsGood = true;
+                result = good;
+                log.Warning($"Using the last good copy of the store: {backup}");
+            }
+            else
+            {
+                if (backupProblem is not null)
+                {
+                    log.Error($"The store file {backup} is damaged ({backupProblem}); {SetAside(backup)}");
+                    repaired = true;
+                }
+                result = current ?? good ?? new(StringComparer.Ordinal);
+                if (repaired)
+                {
+                    log.Warning($"The store has no good copy: the {result.Count} entries that still read are kept");
+                }
+            }
         }
-        WriteCount++;
+        journalLength = ReplayJournal(journalPath, result, ref repaired);
+        return result;
+    }
+
+    private long ReplayJournal(string journalPath, Dictionary<string, PrefValue> into, ref bool repaired)
+    {
+        byte[] bytes;
+        try
+        {
+            if (Directory.Exists(journalPath))
+            {
+                throw new IOException("it is a folder, not a file");
+            }
+            if (!File.Exists(journalPath))
+            {
+                return 0;
+            }
+            bytes = File.ReadAllBytes(journalPath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The store's journal {journalPath} cannot be read ({ex.Message}); {SetAside(journalPath)}");
+            repaired = true;
+            return 0;
+        }
+        var applied = PrefsJournal.Replay(bytes, into, out var problem, out var cut);
+        if (problem is not null)
+        {
+            log.Error($"The store's journal {journalPath} is damaged ({problem}); the changes before it are kept; {SetAside(journalPath)}");
+            repaired = true;
+            return 0;
+        }
+        if (cut)
+        {
+            // A line without its line break is a frame the previous run did not finish committing.
+            log.Warning($"The last change in {journalPath} was cut off when the previous run ended; it is dropped");
+            try
+            {
+                using var stream = new FileStream(journalPath, FileMode.Open, FileAccess.Write, FileShare.Read);
+                stream.SetLength(applied);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                throw new StoreWriteException(dataDir!, ex);
+            }
+        }
+        return applied;
+    }
+
+    /// <summary>The values of one store file: null when it is missing; with <paramref name="problem"/> set, the entries that still read.</summary>
+    private static Dictionary<string, PrefValue>? ReadFile(string file, out string? problem)
+    {
+        problem = null;
+        if (Directory.Exists(file))
+        {
+            problem = "it is a folder, not a file";
+            return null;
+        }
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            problem = ex.Message;
+            return null;
+        }
+        var read = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        problem = PrefsFile.Read(bytes, read, allowDeletes: false);
+        return read;
+    }
+
+    /// <summary>Moves a damaged file (or folder) to the first free "….damaged" name; says where, for the log line.</summary>
+    private static string SetAside(string file)
+    {
+        var target = file + ".damaged";
+        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)
+        {
+            target = $"{file}.damaged.{n}";
+        }
+        try
+        {
+            if (Directory.Exists(file))
+            {
+                Directory.Move(file, target);
+            }
+            else
+            {
+                File.Move(file, target);
+            }
+            return $"it is set aside as {Path.GetFileName(target)}";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return $"it could not be set aside ({ex.Message})";
+        }
     }
 }
