@@ -265,7 +265,12 @@ public sealed partial class GameManager
         ui = UIManager.instance;
         if (isMainInterior)
         {
+            // The section's completion is stored whole in this frame, with the last edit: the next section opens
+            // even when the hub is left or the game ends during the pause before the hub shows it.
+            var s = Prefs.GetInt(VELT_Pref.CurrentSection);
             Prefs.SetInt(MakeoverKeys.Count, 0);
+            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isSectionLocked, s + 1), 1);
+            Prefs.SetInt(VELT_Pref.CurrentSection, s + 1);
             editCount = 0;
             CurrentState = GameState.EditItems;
         }
@@ -290,12 +295,9 @@ public sealed partial class GameManager
         ShowBar(n, n, GameProgress.Placement);
     }
 
-    /// <summary>The section's edits are done: the next section opens and the lists are rebuilt from the store.</summary>
+    /// <summary>The section's edits are done and stored: the next section opens and the lists are rebuilt from the store.</summary>
     private void OpenNextSection(VELT_LevelHandler room)
     {
-        var s = Prefs.GetInt(VELT_Pref.CurrentSection);
-        Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isSectionLocked, s + 1), 1);
-        Prefs.SetInt(VELT_Pref.CurrentSection, s + 1);
         room.level_EditableItems.Clear();
         room.removeItem.Clear();
         room.UpdateImageFiller(0f);
@@ -345,17 +347,24 @@ public sealed partial class GameManager
         }
         await Wait(StepDelayMs);
         CurrentState = GameState.Complete;
-        VELT_Pref.AddGems(RoomGems);
-        VELT_Pref.AddStars(RoomStars);
-        // The room counter and the completion panel belong to the first check that gets here.
+        // The completion belongs to the first check that gets here, and everything it earns is stored in this one
+        // frame: leaving or a kill anywhere in the show that follows keeps the room whole, paid once and counted.
         if (isClickedPlayButton)
         {
             return;
         }
         isClickedPlayButton = true;
+        VELT_Pref.AddGems(RoomGems);
+        VELT_Pref.AddStars(RoomStars);
         if (isMainInterior)
         {
             return;
+        }
+        Prefs.SetInt(VELT_Pref.CurrentRoomNumber, Prefs.GetInt(VELT_Pref.CurrentRoomNumber) + 1);
+        if (Prefs.GetInt(MakeoverKeys.MainTutorial) == 0)
+        {
+            Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+            VELT_Pref.SetTrashObject(1);
         }
         ShowBar(room.finalLevelPlacementItems.Count, total, GameProgress.Placement);
         await Wait(StepDelayMs);
@@ -364,7 +373,6 @@ public sealed partial class GameManager
         {
             box.fillerBox.Show(false);
         }
-        Prefs.SetInt(VELT_Pref.CurrentRoomNumber, Prefs.GetInt(VELT_Pref.CurrentRoomNumber) + 1);
         if (box != null && box.SpawnBoxAnimator != null)
         {
             box.SpawnBoxAnimator.SetBool("Crushed", true);
@@ -375,14 +383,6 @@ public sealed partial class GameManager
         {
             ui.infoParent.Show(false);
             ui.levelCompletePanel.Show(true);
-        }
-        if (Prefs.GetInt(MakeoverKeys.MainTutorial) == 0)
-        {
-            Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
-            if (!isMainInterior)
-            {
-                VELT_Pref.SetTrashObject(1);
-            }
         }
     }
 

@@ -100,7 +100,7 @@ public class LevelHandlerTests
     }
 
     [Fact]
-    public void LastEditOfASection_OpensTheNextSectionASecondLater()
+    public void LastEditOfASection_StoresTheNextSectionAtOnce_AndOpensItASecondLater()
     {
         using var room = HubSections.Build(2, out var hub, _ =>
         {
@@ -113,11 +113,10 @@ public class LevelHandlerTests
         room.Manager.CheckState(null, null, GameState.isEditing);
         room.RunMs(50);
         Assert.Equal(GameState.EditItems, room.Manager.CurrentState);
-        Assert.Equal(0, Prefs.GetInt("count"));
-        Assert.Equal(0, Prefs.GetInt(VELT_Pref.CurrentSection));
+        Assert.Equal((0, 1, 1), (Prefs.GetInt("count"), Prefs.GetInt(VELT_Pref.CurrentSection), Prefs.GetInt("isSectionLocked1")));
+        Assert.True(hub.Locks[1].ActiveSelf);
+        Assert.Empty(room.Room.removeItem);
         room.RunMs(1000);
-        Assert.Equal(1, Prefs.GetInt(VELT_Pref.CurrentSection));
-        Assert.Equal(1, Prefs.GetInt("isSectionLocked1"));
         Assert.Equal(GameState.RemoveItems, room.Manager.CurrentState);
         Assert.Equal([hub.Removable(1, 0), hub.Removable(1, 1)], room.Room.removeItem);
         Assert.Equal("2", room.Ui.homesection!.Text);

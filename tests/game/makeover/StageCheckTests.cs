@@ -130,12 +130,27 @@ public class StageCheckTests
         Assert.Equal(1, Prefs.GetInt("MainTutorial"));
         Assert.Equal(1, Prefs.GetInt(VELT_Pref.trashObject));
 
-        // A later check that finds the list empty pays again, but the room is counted once.
+        // A later check that finds the list empty (an item dropped again) neither pays nor counts the room again.
         room.Manager.CheckState(null, room.Room.finalLevelPlacementItems, GameState.StartPlacemest);
         room.RunMs(4000);
-        Assert.Equal(16, VELT_Pref.TotalGems());
+        Assert.Equal(8, VELT_Pref.TotalGems());
+        Assert.Equal(7, VELT_Pref.TotalStars());
         Assert.Equal(1, Prefs.GetInt(VELT_Pref.CurrentRoomNumber));
         Assert.Equal(1, Prefs.GetInt(VELT_Pref.trashObject));
+    }
+
+    [Fact]
+    public void APlacedItemDroppedAgainJustAfterTheLast_PaysTheRoomOnce()
+    {
+        using var room = new MakeoverRoom(trash: 1, newItems: 2);
+        room.Manager.CurrentState = GameState.StartPlacemest;
+        room.Place(0);
+        room.RunMs(500);
+        room.Place(1);
+        room.RunMs(400);
+        room.Place(1);
+        room.RunMs(6000);
+        Assert.Equal((8, 7, 1), (VELT_Pref.TotalGems(), VELT_Pref.TotalStars(), Prefs.GetInt(VELT_Pref.CurrentRoomNumber)));
     }
 
     [Fact]
@@ -154,8 +169,34 @@ public class StageCheckTests
         Assert.False(room.Trash[0].ActiveSelf);
     }
 
+    /// <summary>
+    /// Leaving at any moment of the completion sequence keeps the room whole: before the reward nothing is stored,
+    /// from the reward on the room is paid, counted and the first run is over, all at once.
+    /// </summary>
+    [Theory]
+    [InlineData(100, false)]
+    [InlineData(1250, false)]
+    [InlineData(1350, true)]
+    [InlineData(2000, true)]
+    [InlineData(2400, true)]
+    [InlineData(3000, true)]
+    public void LeavingTheSceneDuringTheCompletion_KeepsTheRoomWhole(int leaveAfterMs, bool completed)
+    {
+        using var room = new MakeoverRoom(trash: 1, newItems: 1);
+        room.Manager.CurrentState = GameState.StartPlacemest;
+        room.Place(0);
+        room.RunMs(leaveAfterMs);
+        room.Host.LoadScene("Other");
+        room.RunMs(5000);
+        Assert.DoesNotContain(room.Host.Engine.Log.Lines, l => l.Level == LogLevel.Error);
+        var done = completed ? 1 : 0;
+        Assert.Equal(
+            (8 * done, 7 * done, done, done, done),
+            (VELT_Pref.TotalGems(), VELT_Pref.TotalStars(), Prefs.GetInt(VELT_Pref.CurrentRoomNumber), Prefs.GetInt(MakeoverKeys.MainTutorial), Prefs.GetInt(VELT_Pref.trashObject)));
+    }
+
     [Fact]
-    public void LeavingTheSceneDuringACheck_EndsItQuietly()
+    public void LeavingTheSceneDuringATrashCheck_EndsItQuietly()
     {
         using var room = new MakeoverRoom(trash: 1);
         room.DropTrash(0);

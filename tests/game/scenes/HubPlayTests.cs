@@ -84,6 +84,47 @@ public class HubPlayTests
         Assert.Equal(sections, GameFixture.Int(VELT_Pref.CurrentSection));
     }
 
+    [Theory]
+    [InlineData(300)]
+    [InlineData(900)]
+    [InlineData(3000)]
+    public void LeavingTheHubJustAfterASectionsLastEdit_StillOpensTheNextSection(int leaveAfterMs)
+    {
+        using var f = new GameFixture();
+        f.Load(BuildList.Hub);
+        var first = GameFixture.Room.sections[0];
+        var last = first.editableItems[^1];
+        foreach (var old in first.removeableItems)
+        {
+            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isRemovedItem, old.itemData!.itemName), 1);
+        }
+        foreach (var item in first.editableItems)
+        {
+            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableBoughtFromStars, item.itemData!.itemName), 1);
+            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableitemBoughtFromCoins, item.itemData!.itemName), item == last ? 0 : 1);
+        }
+        Prefs.SetInt(MakeoverKeys.Count, first.editableItems.Count - 1);
+        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
+        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        Prefs.SetInt(MakeoverKeys.First, 1);
+
+        f.Start();
+        f.Load(BuildList.Hub);
+        Assert.Equal((GameState.EditItems, 0), (GameFixture.Game.CurrentState, GameFixture.Room.removeItem.Count));
+        // The player confirms the look of the section's last item.
+        GameFixture.Game.vELT_ObjectsManager = GameFixture.Room.sections[0].editableItems[^1];
+        GameFixture.Game.CurrentState = GameState.isEditing;
+        GameFixture.Game.CloseEditableBar();
+        f.Host.RunSeconds(leaveAfterMs / 1000f);
+        f.Load(BuildList.Terrace);
+        f.Host.RunSeconds(2f);
+
+        f.Start();
+        f.Load(BuildList.Hub);
+        Assert.Equal((1, 1, 0), (GameFixture.Int("isSectionLocked1"), GameFixture.Int(VELT_Pref.CurrentSection), GameFixture.Int(MakeoverKeys.Count)));
+        Assert.Contains(GameFixture.Room.sections[1].removeableItems, i => i.GameObject.ActiveInHierarchy);
+    }
+
     /// <summary>A returning player who renovated every section, or all but the last item of the last one.</summary>
     private static void StoreRenovated(Sections[] sections, bool lastLeft)
     {
