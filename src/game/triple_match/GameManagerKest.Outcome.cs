@@ -103,7 +103,7 @@ public sealed partial class GameManagerKest
         Log.Info(line);
     }
 
-    /// <summary>When every goods is matched: stop the clock, count the level, celebrate, then pay and show the panel.</summary>
+    /// <summary>When every goods is matched: stop the clock, count and pay the level, celebrate, then show the panel.</summary>
     public async Task CheckForLevelComplete()
     {
         var level = LevelHandlerKest.instance;
@@ -127,6 +127,14 @@ public sealed partial class GameManagerKest
             Prefs.SetInt(MatchKeys.CurrentLevel, Prefs.GetInt(MatchKeys.CurrentLevel) + 1);
         }
         Prefs.SetInt(VELT_Pref.CurrentRoomNumber, Prefs.GetInt(VELT_Pref.CurrentRoomNumber) + 1);
+        // The pay is stored in the frame that counts the level, so a game that ends during the celebration keeps
+        // a whole win; the wallet on the screen shows it with the panel.
+        VELT_Pref.AddGems(8);
+        VELT_Pref.AddStars(7);
+        if (Prefs.GetInt(MatchKeys.Tutorial) == 0)
+        {
+            Prefs.SetInt(MatchKeys.Tutorial, 1);
+        }
         foreach (var o in hideui)
         {
             o.Live()?.SetActive(false);
@@ -137,13 +145,6 @@ public sealed partial class GameManagerKest
         }
         confetti.Live()?.SetActive(true);
         await GameTasks.Delay(3000);
-        // The reward is the player's even if the screen went away meanwhile.
-        VELT_Pref.AddGems(8);
-        VELT_Pref.AddStars(7);
-        if (Prefs.GetInt(MatchKeys.Tutorial) == 0)
-        {
-            Prefs.SetInt(MatchKeys.Tutorial, 1);
-        }
         if (this == null)
         {
             return;

@@ -114,7 +114,7 @@ public class TrayTests
     }
 
     [Fact]
-    public void TheLastTriple_StopsTheClock_AtOnce_AndPaysThreeSecondsLater()
+    public void TheLastTriple_StopsTheClockAndStoresThePayWithTheCounters_AtOnce_AndShowsItThreeSecondsLater()
     {
         using var f = new MatchFixture(MatchFixture.Played(0));
         var level = MatchFixture.Level;
@@ -134,13 +134,15 @@ public class TrayTests
         Assert.True(MatchFixture.Tray.confetti!.ActiveSelf);
         Assert.True(screen.isGamePause);
         Assert.False(screen.LevelCompletePanel!.ActiveSelf);
-        Assert.Equal((0, 0), (VELT_Pref.TotalGems(), VELT_Pref.TotalStars()));
+        // What the level earns is stored in the frame that counts it; the wallet shows it with the panel.
+        Assert.Equal((8, 7), (VELT_Pref.TotalGems(), VELT_Pref.TotalStars()));
+        Assert.Equal("0", MatchFixture.Tray.starsCountText!.Text);
 
         f.Host.RunSeconds(2.9f);
         Assert.False(screen.LevelCompletePanel!.ActiveSelf);
         f.Host.RunSeconds(0.2f);
         Assert.True(screen.LevelCompletePanel!.ActiveSelf);
-        Assert.Equal((8, 7), (VELT_Pref.TotalGems(), VELT_Pref.TotalStars()));
+        Assert.Equal("7", MatchFixture.Tray.starsCountText!.Text);
         Assert.Equal(clock, screen.TimerText!.Text);
         Assert.All(MatchFixture.Tray.hideui, o => Assert.False(o.ActiveSelf));
     }
