@@ -60,10 +60,17 @@ public sealed partial class MaxAdManager : Component
     /// <summary>
     /// Fires when a mediation rewarded ad closes (reward or not) and when the second network reports the reward.
     /// Every handler removes itself when it runs; a handler whose ad never showed waits for the next completion.
+    /// A handler already waiting is not added again, so a video button pressed while no ad is ready pays once.
     /// </summary>
     public static event Action? RewardedAdDoneEvent
     {
-        add => rewardedAdDone.Value = (Action?)Delegate.Combine(rewardedAdDone.Value, value);
+        add
+        {
+            if (value != null && rewardedAdDone.Value?.GetInvocationList().Contains(value) != true)
+            {
+                rewardedAdDone.Value = (Action?)Delegate.Combine(rewardedAdDone.Value, value);
+            }
+        }
         remove => rewardedAdDone.Value = (Action?)Delegate.Remove(rewardedAdDone.Value, value);
     }
 

@@ -94,17 +94,40 @@ public class RewardedAdContractTests
     }
 
     [Fact]
-    public void RemovingAHandlerMadeAnew_RemovesTheOneAddedEarlier()
+    public void AHandlerAddedTwice_IsPaidOnce_AndRemovingOneMadeAnew_RemovesTheOneAddedEarlier()
     {
         using var f = AdsFixture.Small();
         var calls = new List<string>();
-        var caller = new Caller(calls, "twice");
-        MaxAdManager.RewardedAdDoneEvent += caller.Paid;
-        MaxAdManager.RewardedAdDoneEvent += caller.Paid;
+        var twice = new Caller(calls, "twice");
+        var removed = new Caller(calls, "removed");
+        MaxAdManager.RewardedAdDoneEvent += twice.Paid;
+        MaxAdManager.RewardedAdDoneEvent += removed.Paid;
+        MaxAdManager.RewardedAdDoneEvent += twice.Paid;
         MaxAdManager.RewardedAdDoneEvent -= new Caller(calls, "stranger").Paid;
-        MaxAdManager.RewardedAdDoneEvent -= caller.Paid;
+        MaxAdManager.RewardedAdDoneEvent -= removed.Paid;
         AdmobRaisesReward(f);
         Assert.Equal(["twice"], calls);
+    }
+
+    [Fact]
+    public void TheGemVideoPressedThreeTimesWithNoAdReady_PaysOnceForTheOneAdWatched()
+    {
+        using var f = AdsFixture.Small(play: () => MakeoverHud.Build(true));
+        f.Format(AdFormat.Rewarded).FillRate = 0;
+        f.RunUntilSdkReady();
+        f.Host.LoadScene(AdsFixture.Play);
+        f.Host.RunSeconds(2f);
+        var hud = UIManager.instance!;
+        for (var i = 0; i < 3; i++)
+        {
+            hud.Gems_reward();
+            f.Host.Step();
+        }
+        Assert.Equal(3, f.Engine.Ui.ToastHistory.Count(t => t == ToastMessages.AdNotAvailable));
+
+        AdmobRaisesReward(f);
+        f.Host.RunSeconds(1f);
+        Assert.Equal(15, VELT_Pref.TotalGems());
     }
 
     /// <summary>The second network's reward notification, as its rewarded ad raises it.</summary>
