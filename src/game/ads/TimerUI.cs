@@ -8,7 +8,7 @@ namespace Game;
 /// </summary>
 public sealed class TimerUI : Component
 {
-    /// <summary>The interval when the remote text is missing or not a number.</summary>
+    /// <summary>The interval when the remote text is missing, not a number or below a second.</summary>
     public const float DefaultInterval = 80f;
 
     private static readonly EngineLocal<TimerUI> first = new();
@@ -94,9 +94,18 @@ public sealed class TimerUI : Component
         }
     }
 
+    /// <summary>
+    /// The remote interval; one that is not a finite number of at least a second would ask for an ad every frame
+    /// or stop the count for good, so it counts as missing.
+    /// </summary>
     private static float Interval()
     {
         var text = MaxAdManager.Instance.Live()?._gamePlayAdTimeString;
-        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) ? seconds : DefaultInterval;
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && float.IsFinite(seconds) && seconds >= 1f)
+        {
+            return seconds;
+        }
+        Log.Warning($"The ad interval \"{text}\" is not a number of seconds of at least 1; counting {DefaultInterval.ToString(CultureInfo.InvariantCulture)} s.");
+        return DefaultInterval;
     }
 }

@@ -48,6 +48,25 @@ public class AdTriggerTests
     }
 
     [Theory]
+    [InlineData("0")]
+    [InlineData("-30")]
+    [InlineData("0.5")]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    [InlineData("soon")]
+    public void AnIntervalThatIsNotAtLeastOneSecond_CountsTheDefault80(string remote)
+    {
+        using var f = InPlay(() => Hub(true), ads => ads._gamePlayAdTimeString = remote);
+        var timer = TimerUI.instance!;
+        Assert.Equal(TimerUI.DefaultInterval, timer.ingameadTimer);
+        f.Host.RunSeconds(1.5f);
+        Assert.False(f.Ads.isShowingAd);
+        Assert.Equal("Ads In 18", timer.timertxt!.Text);
+        Assert.Single(f.LogLines, l => l.Contains("ad interval", StringComparison.Ordinal) && l.Contains(remote, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("stopped")]
     [InlineData("room")]
     [InlineData("ads off")]
