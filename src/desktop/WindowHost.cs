@@ -53,6 +53,8 @@ internal sealed class WindowHost
             throw new InvalidOperationException(NoWindow);
         }
         Raylib.SetWindowMinSize(Width / 3, Height / 3);
+        WindowIcon.Apply();
+        WindowPlacement.Restore(options.DataDir, engine.Log);
         // A phone game has no key that quits it; Escape must not close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         try
@@ -70,6 +72,7 @@ internal sealed class WindowHost
         }
         finally
         {
+            WindowPlacement.Save(options.DataDir, engine.Log);
             Raylib.CloseWindow();
         }
     }
@@ -113,6 +116,11 @@ internal sealed class WindowHost
             {
                 frameOverlay.Visible ^= key == KeyboardKey.F3;
                 screenshotNow |= key == KeyboardKey.F12;
+                (engine.Input.Source as WindowInput)?.Tapped(key);
+                if (key == KeyboardKey.F11)
+                {
+                    Raylib.ToggleBorderlessWindowed();
+                }
             }
             var libraryShot = Raylib.IsKeyPressed(KeyboardKey.F12);
 

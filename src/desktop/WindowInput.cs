@@ -5,7 +5,8 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>
-/// The window's input: the left mouse button is one finger, the wheel is the pinch, and the keys the game uses.
+/// The window's input: the left mouse button is one finger, the wheel is the pinch, Escape is the phone's back
+/// button, and the keys the game uses.
 /// The library measures from the top-left with y down; the engine from the bottom-left with y up.
 /// </summary>
 internal sealed class WindowInput : IInputSource
@@ -15,8 +16,13 @@ internal sealed class WindowInput : IInputSource
 
     private static readonly (Key Key, KeyboardKey Library)[] Keys =
     [
-        (Key.W, KeyboardKey.W), (Key.A, KeyboardKey.A), (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D),
+        (Key.W, KeyboardKey.W), (Key.A, KeyboardKey.A), (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D), (Key.Back, KeyboardKey.Escape),
     ];
+
+    private readonly HashSet<KeyboardKey> tapped = new();
+
+    /// <summary>A key the library queued this frame: a tap shorter than a frame still reads as down for one frame.</summary>
+    public void Tapped(KeyboardKey key) => tapped.Add(key);
 
     public void Sample(InputFrame frame)
     {
@@ -29,10 +35,11 @@ internal sealed class WindowInput : IInputSource
         frame.Keys.Clear();
         foreach (var (key, library) in Keys)
         {
-            if (Raylib.IsKeyDown(library))
+            if (Raylib.IsKeyDown(library) || tapped.Contains(library))
             {
                 frame.Keys.Add(key);
             }
         }
+        tapped.Clear();
     }
 }

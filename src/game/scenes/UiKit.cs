@@ -27,6 +27,11 @@ public static class UiKit
     public static UiText Text(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize = 48f, Color? color = null) =>
         UiBuild.Text(name, parent, anchor, position, size, text, fontSize, color ?? Palette.Text);
 
+    /// <summary>The desktop keys, for the pause cards; <paramref name="camera"/> adds the keys that move a room's view.</summary>
+    public static UiText KeysHint(Transform parent, Vector2 anchor, Vector2 position, bool camera) =>
+        Text("Keys", parent, anchor, position, new Vector2(780, 90),
+            camera ? "Esc back   F11 full screen\nWheel zoom   W A S D look around" : "Esc back   F11 full screen", 32f, Palette.Text.WithAlpha(0.7f));
+
     /// <summary>An icon or picture.</summary>
     public static UiImage Image(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite, Color? color = null) =>
         UiBuild.Image(name, parent, anchor, position, size, sprite, color ?? Color.White);

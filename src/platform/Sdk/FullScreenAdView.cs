@@ -25,6 +25,7 @@ public sealed class FullScreenAdView : Component
         AdUi.AdBadge(root, new Vector2(0f, 1f), new Vector2(500, -62));
         var countdown = UiBuild.Text("Countdown", root, top, new Vector2(0, -180), new Vector2(900, 80), "", 52, Color.White);
         var close = AdUi.Button("Close", root, new Vector2(1f, 1f), new Vector2(-36, -36), new Vector2(130, 130), "", Color.FromHex("#37474F"), session.Close);
+        close.Back = BackRole.Close;
         UiBuild.Image("Icon", close.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70), Icons.Close, Color.White);
 
         var card = AdUi.Panel("Card", root, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(900, 1240), Color.White, 64);

@@ -25,7 +25,7 @@ public static class UiBuild
         return go.AddComponent<UiRect>().Anchor(anchor, position, size);
     }
 
-    /// <summary>A flat, square panel of <paramref name="color"/> over the whole parent that takes every press.</summary>
+    /// <summary>A flat, square panel of <paramref name="color"/> over the whole parent that takes every press (modal).</summary>
     public static UiPanel Blocker(string name, Transform parent, Color color)
     {
         var panel = Rect(name, parent, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).Fill().GameObject.AddComponent<UiPanel>();
@@ -33,6 +33,7 @@ public static class UiBuild
         panel.CornerRadius = 0;
         panel.Shadow = false;
         panel.BlocksPointer = true;
+        panel.Modal = true;
         return panel;
     }
 

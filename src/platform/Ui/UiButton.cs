@@ -11,6 +11,9 @@ public sealed class UiButton : Component
     /// <summary>A button that is not interactable draws greyed and ignores presses (but still takes them).</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>What the button does for the back button (Escape in the window).</summary>
+    public BackRole Back { get; set; }
+
     /// <summary>True while the pointer that pressed it is still down.</summary>
     public bool IsPressed { get; internal set; }
 

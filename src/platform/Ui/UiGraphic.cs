@@ -9,6 +9,9 @@ public abstract class UiGraphic : Component
     /// <summary>When true a press on this element is taken by the interface even if nothing reacts to it.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>A full-screen backdrop of a card that must be answered: the back button does not reach below it.</summary>
+    public bool Modal { get; set; }
+
     /// <summary>The element's layout.</summary>
     public UiRect Rect => GameObject.GetComponent<UiRect>().Live() ?? throw new InvalidOperationException($"{Name} has no UiRect");
 }

@@ -84,9 +84,48 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>
+    /// The button a back press clicks: the topmost interactable close button, else the screen's own back button;
+    /// none when a full-screen blocker without a close button lies above them.
+    /// </summary>
+    public UiButton? BackTarget()
+    {
+        var list = CollectDrawList();
+        UiButton? fallback = null;
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var g = list[i];
+            if (!g.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            var button = g.GameObject.GetComponent<UiButton>();
+            if (button is not null && button.IsActiveAndEnabled)
+            {
+                if (button.Interactable && button.Back == BackRole.Close)
+                {
+                    return button;
+                }
+                if (button.Interactable && button.Back == BackRole.Screen)
+                {
+                    fallback ??= button;
+                }
+            }
+            else if (g.Modal)
+            {
+                break;
+            }
+        }
+        return fallback;
+    }
+
     internal void ProcessInput()
     {
         var input = engine.Input;
+        if (input.GetKeyDown(Key.Back) && BackTarget() is { } back)
+        {
+            Press(back);
+        }
         if (input.RawPointerDown)
         {
             var hit = HitTest(input.PointerPosition);
@@ -109,15 +148,20 @@ public sealed class UiSystem
             if (button.Exists && button.IsActiveAndEnabled && button.Interactable &&
                 button.Rect.ScreenRect.Contains(input.PointerPosition))
             {
-                try
-                {
-                    button.Click();
-                }
-                catch (Exception ex)
-                {
-                    engine.Log.Error($"Button {button.Name} failed: {ex}");
-                }
+                Press(button);
             }
+        }
+    }
+
+    private void Press(UiButton button)
+    {
+        try
+        {
+            button.Click();
+        }
+        catch (Exception ex)
+        {
+            engine.Log.Error($"Button {button.Name} failed: {ex}");
         }
     }
 

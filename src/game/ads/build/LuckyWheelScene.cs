@@ -36,5 +36,6 @@ public static class LuckyWheelScene
         wheel.spinButton = UiKit.Button("Spin", disc.Transform, centre, Vector2.Zero, new Vector2(260, 260), "SPIN", wheel.Spin, color: Palette.Leaf);
         wheel.caption = UiKit.Text("Caption", root, centre, new Vector2(0, -520), new Vector2(1000, 110), "One free spin!", 64f, Color.White);
         wheel.closeButton = UiKit.Button("Close", root, new Vector2(1f, 1f), new Vector2(-50, -90), new Vector2(150, 150), "", wheel.Close, Icons.Close, Palette.ButtonDisabled);
+        wheel.closeButton.Back = BackRole.Close;
     }
 }

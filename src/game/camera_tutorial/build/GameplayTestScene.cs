@@ -32,11 +32,11 @@ public static class GameplayTestScene
         pause.GameObject.AddComponent<ShowInterOnEnable>();
         pause.GameObject.AddComponent<ShowMRec>();
         UiKit.Text("Paused", pause.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(800, 120), "Paused", 90f, Color.White);
-        UiKit.Button("Resume", pause.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -380), new Vector2(460, 150), "Resume", () => pause.GameObject.SetActive(false), Icons.Play, Palette.Leaf);
+        UiKit.Button("Resume", pause.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -380), new Vector2(460, 150), "Resume", () => pause.GameObject.SetActive(false), Icons.Play, Palette.Leaf).Back = BackRole.Close;
         pause.GameObject.SetActive(false);
 
         var bottom = new Vector2(0.5f, 0f);
-        UiKit.Button("Pause", root, bottom, new Vector2(-330, 420), new Vector2(280, 150), "Pause", () => pause.GameObject.SetActive(true), Icons.Pause);
+        UiKit.Button("Pause", root, bottom, new Vector2(-330, 420), new Vector2(280, 150), "Pause", () => pause.GameObject.SetActive(true), Icons.Pause).Back = BackRole.Screen;
         UiKit.Button("Video", root, bottom, new Vector2(0, 420), new Vector2(280, 150), "Video", video.ShowSecondReward, Icons.Video, Palette.Lilac);
         UiKit.Button("Home", root, bottom, new Vector2(330, 420), new Vector2(280, 150), "Home", () => Loading.LoadScene(BuildList.Hub), Icons.Home, Palette.ButtonSecondary);
         pause.Transform.SetAsLastSibling();

@@ -129,6 +129,7 @@ public static class MakeoverControls
                     gm.CloseIsEditing();
                 }
             }, Icons.Close, Palette.Coral);
+            close.Back = BackRole.Close;
             ui.closeButtons = close.GameObject;
         }
         bar.GameObject.SetActive(false);

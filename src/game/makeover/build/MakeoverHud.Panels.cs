@@ -96,6 +96,7 @@ public static partial class MakeoverHud
         UiKit.Button("Rate", card, BottomLeft, new Vector2(70, 50), new Vector2(330, 100), "Rate us", ui.RateUS, Icons.Heart, Palette.Pink);
         UiKit.Button("Privacy", card, BottomRight, new Vector2(-70, 50), new Vector2(330, 100), "Privacy", ui.Privacypolicy, "", Palette.ButtonDisabled);
         CloseButton(card, () => ui.LevelPause(false));
+        UiKit.KeysHint(card, Middle, new Vector2(0, -405), camera: true);
         ui.levelPausePanel = overlay.GameObject;
         overlay.GameObject.SetActive(false);
     }
@@ -114,7 +115,7 @@ public static partial class MakeoverHud
     }
 
     private static void CloseButton(Transform card, Action onClick) =>
-        UiKit.Button("Close", card, TopRight, new Vector2(20, 20), new Vector2(110, 110), "", onClick, Icons.Close, Palette.Coral);
+        UiKit.Button("Close", card, TopRight, new Vector2(20, 20), new Vector2(110, 110), "", onClick, Icons.Close, Palette.Coral).Back = BackRole.Close;
 
     private static void Reward(Transform card, Vector2 position, string icon, Color color, string amount)
     {

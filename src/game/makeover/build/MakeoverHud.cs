@@ -58,7 +58,7 @@ public static partial class MakeoverHud
 
     private static void TopBar(UIManager ui, Transform root, bool mainInterior)
     {
-        UiKit.Button("Pause Button", root, TopLeft, new Vector2(36, -40), new Vector2(124, 124), "", () => ui.LevelPause(true), Icons.Pause, Palette.ButtonSecondary);
+        UiKit.Button("Pause Button", root, TopLeft, new Vector2(36, -40), new Vector2(124, 124), "", () => ui.LevelPause(true), Icons.Pause, Palette.ButtonSecondary).Back = BackRole.Screen;
         var x = -36f;
         if (mainInterior)
         {

@@ -87,7 +87,7 @@ public static class TerraceScene
         UiKit.Panel("Title Plate", canvas.Transform, top, new Vector2(0, -110), new Vector2(560, 120), Palette.Panel).CornerRadius = 40;
         UiKit.Text("Title", canvas.Transform, top, new Vector2(0, -110), new Vector2(540, 110), "Terrace", 64f);
         UiKit.Text("Hint", canvas.Transform, top, new Vector2(0, -235), new Vector2(980, 110), "Drag the decorations onto the deck, the table and the wall. Tap a cabinet to open it.", 36f);
-        UiKit.Button("Back", canvas.Transform, new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(160, 120), "", () => Loading.LoadScene(BuildList.Hub), Icons.Home);
+        UiKit.Button("Back", canvas.Transform, new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(160, 120), "", () => Loading.LoadScene(BuildList.Hub), Icons.Home).Back = BackRole.Screen;
         var caption = UiKit.Text("Caption", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(980, 90), "", 40f);
         var hud = canvas.GameObject.AddComponent<TerraceHud>();
         hud.signalBus = bus;

@@ -32,6 +32,7 @@ public static class MatchHud
         screen.CurrentStarText = Counter(bar.Transform, "Coins", new Vector2(0, 0.5f), new Vector2(500, 0), Icons.Coin, Palette.Sun);
         var pause = UiKit.Button("Pause Button", bar.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(130, 130), "", screen.Pause, Icons.Pause, Palette.ButtonSecondary);
         pause.AddListener(screen.ClickVfx);
+        pause.Back = BackRole.Screen;
         var free = UiKit.Button("Free Gems", bar.Transform, new Vector2(0, 0f), new Vector2(10, -125), new Vector2(150, 110), "", manager.FreeGems_reward, Icons.Gift, Palette.Lilac);
         free.AddListener(screen.ClickVfx);
         VideoBadge(free.Transform, new Vector2(1f, 1f), new Vector2(18, 18));

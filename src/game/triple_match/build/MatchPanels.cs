@@ -65,9 +65,10 @@ public static class MatchPanels
         manager.musicButtonImage = Toggle(card, screen, 0, Icons.MusicOn, manager.OffMusic);
         manager.vibrationButtonImage = Toggle(card, screen, 260, Icons.VibrateOn, manager.OffVibrations);
         manager.soundOffOnSprites = ToggleSprites;
-        Action(card, screen, "Resume", new Vector2(0, 300), new Vector2(640, 150), "Resume", screen.Resume, Icons.Play, Palette.ButtonPrimary);
+        Action(card, screen, "Resume", new Vector2(0, 300), new Vector2(640, 150), "Resume", screen.Resume, Icons.Play, Palette.ButtonPrimary).Back = BackRole.Close;
         Action(card, screen, "Restart", new Vector2(-170, 100), new Vector2(300, 140), "Retry", screen.Restart, Icons.Restart, Palette.ButtonSecondary);
         Action(card, screen, "Home", new Vector2(170, 100), new Vector2(300, 140), "Home", screen.Home, Icons.Home, Palette.ButtonSecondary);
+        UiKit.KeysHint(card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -330), camera: false);
         return overlay;
     }
 
@@ -152,7 +153,7 @@ public static class MatchPanels
             Action video = index == 2 ? screen.WatchVideoPowerUps2 : screen.WatchVideoPowerUps3;
             Action(card, screen, "Watch Video", new Vector2(0, 220), new Vector2(600, 140), "Free by video", video, Icons.Video, Palette.Leaf);
         }
-        Action(card, screen, "Close", new Vector2(0, 60), new Vector2(300, 120), "Close", () => overlay.SetActive(false), Icons.Close, Palette.ButtonDisabled);
+        Action(card, screen, "Close", new Vector2(0, 60), new Vector2(300, 120), "Close", () => overlay.SetActive(false), Icons.Close, Palette.ButtonDisabled).Back = BackRole.Close;
         return overlay;
     }
 
