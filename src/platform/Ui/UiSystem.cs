@@ -100,15 +100,15 @@ public sealed class UiSystem
                 continue;
             }
             var button = g.GameObject.GetComponent<UiButton>();
-            if (button is not null && button.IsActiveAndEnabled)
+            if (button != null && button.IsActiveAndEnabled)
             {
                 if (button.Interactable && button.Back == BackRole.Close)
                 {
                     return button;
                 }
-                if (button.Interactable && button.Back == BackRole.Screen)
+                if (button.Interactable && button.Back == BackRole.Screen && fallback == null)
                 {
-                    fallback ??= button;
+                    fallback = button;
                 }
             }
             else if (g.Modal)
@@ -122,9 +122,13 @@ public sealed class UiSystem
     internal void ProcessInput()
     {
         var input = engine.Input;
-        if (input.GetKeyDown(Key.Back) && BackTarget() is { } back)
+        if (input.GetKeyDown(Key.Back))
         {
-            Press(back);
+            var back = BackTarget();
+            if (back != null)
+            {
+                Press(back);
+            }
         }
         if (input.RawPointerDown)
         {
