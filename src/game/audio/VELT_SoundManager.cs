@@ -9,7 +9,14 @@ namespace Game;
 /// </summary>
 public sealed class VELT_SoundManager : Component
 {
-    public static VELT_SoundManager? instance;
+    private static readonly EngineLocal<VELT_SoundManager> current = new();
+
+    /// <summary>The sound manager that kept the slot (it outlives scene loads); one per engine.</summary>
+    public static VELT_SoundManager? instance
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
 
     public VELT_ToastManager? toastManager;
     public AudioMixer? audioMixer;

@@ -36,7 +36,10 @@ public sealed partial class VELT_DragAndDrop : Component
     public float Mvalue;
     public float gridSize = 1f;
     public PremiumBox? _premiumbox;
-    public static Dictionary<GameObject, HashSet<Vector3>> occupiedGridPositions = new();
+    private static readonly EngineLocal<Dictionary<GameObject, HashSet<Vector3>>> occupied = new();
+
+    /// <summary>The grid cells each placed item covers; the map outlives scenes, one per engine.</summary>
+    public static Dictionary<GameObject, HashSet<Vector3>> occupiedGridPositions => occupied.Value ??= new();
     public bool isTop;
     public bool isBottom;
     public int numLines;

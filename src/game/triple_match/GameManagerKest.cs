@@ -11,7 +11,14 @@ public sealed partial class GameManagerKest : Component
 {
     public const int TraySize = 7;
 
-    public static GameManagerKest? instance;
+    private static readonly EngineLocal<GameManagerKest> current = new();
+
+    /// <summary>The match scene's controller; one per engine.</summary>
+    public static GameManagerKest? instance
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
 
     public float decreaseRate = 0.1f;
     public GameObject[] Slots = [];

@@ -11,7 +11,14 @@ public sealed partial class GamePlayUiKest : Component
     /// <summary>The track the sound manager plays on the match screen.</summary>
     public const int MatchTrack = 3;
 
-    public static GamePlayUiKest? instance;
+    private static readonly EngineLocal<GamePlayUiKest> current = new();
+
+    /// <summary>The match screen's interface; one per engine.</summary>
+    public static GamePlayUiKest? instance
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
 
     public GameObject? LevelFailedPanel;
     public GameObject? LevelCompletePanel;

@@ -8,7 +8,14 @@ namespace Game;
 /// </summary>
 public sealed class LevelHandlerKest : Component
 {
-    public static LevelHandlerKest? instance;
+    private static readonly EngineLocal<LevelHandlerKest> current = new();
+
+    /// <summary>The match scene's level handler; one per engine.</summary>
+    public static LevelHandlerKest? instance
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
 
     public PrefabItem[] ItemsPrefabs = [];
     public float radius;

@@ -33,7 +33,6 @@ internal sealed class RoomFixture : IDisposable
 
     public RoomFixture(GameState stage, int flaps = 0, Action<RoomFixture>? tweak = null)
     {
-        VELT_DragAndDrop.occupiedGridPositions.Clear();
         Host = new HeadlessHost();
         Host.Engine.Scenes.SetBuildList([new SceneDefinition("Room", SceneKind.Test, () =>
         {

@@ -6,12 +6,7 @@ namespace Game.Tests;
 /// <summary>A <see cref="SceneHost"/> scene with an empty placement grid, and colliders for the tests to build with.</summary>
 internal static class SceneFixture
 {
-    public static HeadlessHost WithScene(Action build)
-    {
-        // The grid map outlives engines; a test starts with no cell taken.
-        VELT_DragAndDrop.occupiedGridPositions.Clear();
-        return SceneHost.With(build);
-    }
+    public static HeadlessHost WithScene(Action build) => SceneHost.With(build);
 
     /// <summary>A box collider object at a world position with a world size.</summary>
     public static BoxCollider Box(string name, Vector3 center, Vector3 size, int layer = 0, Transform? parent = null)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using static Game.MakeoverAutoplay;
 
 namespace Game;
@@ -116,7 +117,7 @@ public static class HubAutoplay
         return slot != null ? bot.Click(slot.GetComponent<UiButton>()!) : null;
     }
 
-    private static Vector3 lastView;
+    private static readonly EngineLocal<StrongBox<Vector3>> lastView = new();
 
     /// <summary>The view has stopped gliding, so a tap lands where the player aims.</summary>
     private static bool Settled(GameManager gm)
@@ -126,8 +127,9 @@ public static class HubAutoplay
             return true;
         }
         var p = gm.smoothcamera.Transform.Position;
-        var still = Vector3.DistanceSquared(p, lastView) < 1e-6f;
-        lastView = p;
+        var last = lastView.Value ??= new StrongBox<Vector3>();
+        var still = Vector3.DistanceSquared(p, last.Value) < 1e-6f;
+        last.Value = p;
         return still;
     }
 }
