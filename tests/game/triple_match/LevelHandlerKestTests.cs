@@ -79,13 +79,45 @@ public class LevelHandlerKestTests
         });
     }
 
+    [Fact]
+    public void TheBiggestLevel_StartsWithNoTwoGoodsInsideEachOther_AndSettlesIntoHeaps()
+    {
+        using var f = new MatchFixture(MatchFixture.Played(0));
+        var level = MatchFixture.Level;
+        var biggest = Enumerable.Range(0, level.LevelSize.Length).MaxBy(i => level.LevelSize[i]);
+        foreach (var g in level.AllItemsInLevel)
+        {
+            GameObject.Destroy(g);
+        }
+        level.AllItemsInLevel.Clear();
+        level.CurrentLevel = biggest;
+        level.GenerateLevels();
+        var goodsLayer = Physics.LayerMask(GamePlayUiKest.GoodsLayer);
+        foreach (var g in level.AllItemsInLevel)
+        {
+            var box = g.GetComponent<BoxCollider>()!;
+            var inside = Physics.OverlapBox(g.Transform.Position, box.Size * 0.49f, g.Transform.Rotation, goodsLayer).Where(c => c.GameObject != g && level.AllItemsInLevel.Contains(c.GameObject));
+            Assert.Empty(inside);
+        }
+        f.Host.RunSeconds(6f);
+        // Some goods rest on others rather than on the felt.
+        Assert.Contains(level.AllItemsInLevel, g => g.Transform.Position.Y > 0.7f);
+        Assert.All(level.AllItemsInLevel, g =>
+        {
+            var p = g.Transform.Position;
+            Assert.InRange(p.X, -MatchTable.HalfWidth, MatchTable.HalfWidth);
+            Assert.InRange(p.Z, MatchTable.Front, MatchTable.Back);
+            Assert.InRange(p.Y, 0f, 4f);
+        });
+    }
+
     [Theory]
     [InlineData(0, 0)]
-    [InlineData(19, 19)]
-    [InlineData(20, 10)]
-    [InlineData(29, 19)]
-    [InlineData(30, 10)]
-    [InlineData(1000, 10)]
+    [InlineData(99, 99)]
+    [InlineData(100, 50)]
+    [InlineData(149, 99)]
+    [InlineData(150, 50)]
+    [InlineData(1000, 50)]
     public void LevelsPastTheLastConfigured_ReplayTheLaterHalf(int level, int configured)
     {
         using var f = new MatchFixture(MatchFixture.Played(level));

@@ -20,15 +20,16 @@ public class MatchContentTests : IDisposable
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
     [Fact]
-    public void TheShippedContent_HasTwelveKindsTwentyRisingLevelsAndTheSixStepTutorial()
+    public void TheShippedContent_HasTwentyFourKindsAHundredRisingLevelsAndTheSixStepTutorial()
     {
         var content = MatchContent.Read(dir);
-        Assert.True(content.Goods.Count >= 12);
-        Assert.True(content.Levels.Count >= 20);
+        Assert.True(content.Goods.Count >= 24);
+        Assert.True(content.Levels.Count >= 100);
         Assert.Equal(6, content.Tutorial.Count);
-        for (var i = 1; i < content.Levels.Count; i++)
+        // Levels rise block by block: each holds more goods than the one five before it, with a rest level between.
+        for (var i = 5; i < content.Levels.Count; i++)
         {
-            Assert.True(content.Levels[i].Goods > content.Levels[i - 1].Goods && content.Levels[i].Time > content.Levels[i - 1].Time, $"level {i} does not rise");
+            Assert.True(content.Levels[i].Goods > content.Levels[i - 5].Goods, $"level {i} does not rise");
         }
         // Two kinds never share both their main shape and their main colour.
         var looks = content.Goods.Select(g => (g.Parts[0].Shape, g.Parts[0].Color)).ToList();

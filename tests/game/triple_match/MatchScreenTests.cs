@@ -97,7 +97,8 @@ public class MatchScreenTests
         var goods = MatchFixture.Level.AllItemsInLevel[0];
         goods.Transform.Position = new System.Numerics.Vector3(0, -2.5f, 0);
         f.Host.RunSeconds(0.5f);
-        Assert.Contains(MatchFixture.Level.ItemPivot, p => System.Numerics.Vector3.Distance(p.Position, goods.Transform.Position) < 0.5f);
+        // It drops from the pivot it was put over, so only its place across the felt tells which.
+        Assert.Contains(MatchFixture.Level.ItemPivot, p => new System.Numerics.Vector2(p.Position.X - goods.Transform.Position.X, p.Position.Z - goods.Transform.Position.Z).Length() < 0.5f);
 
         var screen = MatchFixture.Screen;
         screen.CoinCollectVfx();

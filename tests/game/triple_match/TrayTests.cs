@@ -4,8 +4,8 @@ namespace Game.Tests;
 
 public class TrayTests
 {
-    /// <summary>The last configured level: twelve kinds, enough of each for every tray case.</summary>
-    private const int WideLevel = 19;
+    /// <summary>A later level of many kinds, enough of each for every tray case.</summary>
+    private const int WideLevel = 59;
 
     [Fact]
     public void EqualGoodsSitSideBySide_ThreeMergeIntoTheMiddle_AndTheRestSlidesBack()
@@ -82,7 +82,8 @@ public class TrayTests
     {
         using var f = new MatchFixture(MatchFixture.Played(WideLevel));
         var kind = MatchFixture.KindsOnTable(4)[0];
-        var goods = MatchFixture.OnTable(kind);
+        // Nearest the tray first, so the third lands before the fourth.
+        var goods = MatchFixture.OnTable(kind).OrderBy(g => System.Numerics.Vector3.Distance(g.Transform.Position, MatchFixture.Tray.Slots[0].Transform.Position)).ToList();
         f.Pick(goods[0]);
         f.Pick(goods[1]);
         MatchFixture.Tray.Combo = MatchFixture.Tray.GroupCompleteSound.Length + 3;
