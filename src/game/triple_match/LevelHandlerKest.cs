@@ -136,12 +136,77 @@ public sealed class LevelHandlerKest : Component
             }
         }
         ShuffleList(AllItemsInLevel);
-        foreach (var goods in AllItemsInLevel)
+        for (var i = 0; i < AllItemsInLevel.Count; i++)
         {
-            goods.Transform.Position = RandomPos(RandomPivot().Position);
+            var goods = AllItemsInLevel[i];
+            goods.Transform.Position = LowestClearDrop(goods, i);
+            // A small tilt so goods dropped on goods roll off into a heap instead of standing as a tower.
+            goods.Transform.Rotation *= Quaternion.CreateFromYawPitchRoll(0, GameRandom.Range(-0.35f, 0.35f), GameRandom.Range(-0.35f, 0.35f));
         }
         Invoke(hidedoor, 3f);
     }
+
+    /// <summary>Scatter points tried per goods item; the lowest clear one wins, so a big level piles up evenly.</summary>
+    private const int DropTries = 12;
+
+    /// <summary>
+    /// A scatter point for a goods item that keeps it clear of the goods placed before it: lifted above any it would
+    /// start inside, the lowest of a few tries. A big level so starts as layers that fall and settle into heaps.
+    /// </summary>
+    private Vector3 LowestClearDrop(GameObject goods, int placedCount)
+    {
+        var best = Vector3.Zero;
+        for (var t = 0; t < DropTries; t++)
+        {
+            var at = ClearOfOthers(goods, OnFelt(goods, RandomPos(RandomPivot().Position)), placedCount);
+            if (t == 0 || at.Y < best.Y)
+            {
+                best = at;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Keeps a scatter point far enough inside the rails for the goods to start over the felt, not in a rail or a
+    /// gate that would shove it about.
+    /// </summary>
+    private static Vector3 OnFelt(GameObject goods, Vector3 at)
+    {
+        var reach = Reach(goods);
+        var x = Math.Clamp(at.X, -MatchTable.HalfWidth + reach, MatchTable.HalfWidth - reach);
+        var z = Math.Clamp(at.Z, MatchTable.Front + reach, MatchTable.Back - reach);
+        return new Vector3(x, at.Y, z);
+    }
+
+    /// <summary>Lifts a scatter point until the goods' ball is clear of every goods placed before it.</summary>
+    private Vector3 ClearOfOthers(GameObject goods, Vector3 at, int placedCount)
+    {
+        const float Gap = 0.02f;
+        var reach = Reach(goods);
+        var moved = true;
+        while (moved)
+        {
+            moved = false;
+            for (var j = 0; j < placedCount; j++)
+            {
+                var other = AllItemsInLevel[j];
+                var p = other.Transform.Position;
+                var apart = reach + Reach(other) + Gap;
+                var across = new Vector2(p.X - at.X, p.Z - at.Z).LengthSquared();
+                if (across >= apart * apart || Vector3.DistanceSquared(p, at) >= apart * apart)
+                {
+                    continue;
+                }
+                at.Y = p.Y + MathF.Sqrt(apart * apart - across) + 0.001f;
+                moved = true;
+            }
+        }
+        return at;
+    }
+
+    /// <summary>Half the diagonal of the goods' box: the ball it fills however it is turned.</summary>
+    private static float Reach(GameObject goods) => (goods.GetComponent<BoxCollider>()?.Size.Length() ?? 1f) / 2;
 
     private Transform RandomPivot() => ItemPivot[GameRandom.Range(0, ItemPivot.Length)];
 
