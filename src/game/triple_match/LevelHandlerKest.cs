@@ -206,7 +206,7 @@ public sealed class LevelHandlerKest : Component
     }
 
     /// <summary>Half the diagonal of the goods' box: the ball it fills however it is turned.</summary>
-    private static float Reach(GameObject goods) => (goods.GetComponent<BoxCollider>()?.Size.Length() ?? 1f) / 2;
+    private static float Reach(GameObject goods) => (goods.GetComponent<BoxCollider>().Live()?.Size.Length() ?? 1f) / 2;
 
     private Transform RandomPivot() => ItemPivot[GameRandom.Range(0, ItemPivot.Length)];
 
