@@ -21,6 +21,10 @@ public sealed class GameCoolDownKest : Component
     public double lastRefillTime;
     public float TimeInGame;
 
+    // The meter's line changes once a second: built again only then, so the frames between allocate nothing.
+    private long shownSecond = long.MinValue;
+    private string shownText = "";
+
     protected override void OnStarted()
     {
         Prefs.SetFloat(TotalTimeInGameKey, 10f);
@@ -41,8 +45,18 @@ public sealed class GameCoolDownKest : Component
             TimeInGame += Time.DeltaTime;
             Prefs.SetFloat(TimeInGameKey, TimeInGame);
         }
-        var played = TimeSpan.FromSeconds(Prefs.GetFloat(TimeInGameKey));
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", (int)played.TotalHours, played.Minutes, played.Seconds));
+        Log.Info(PlayedText(TimeSpan.FromSeconds(Prefs.GetFloat(TimeInGameKey))));
+    }
+
+    private string PlayedText(TimeSpan played)
+    {
+        var second = played.Ticks / TimeSpan.TicksPerSecond;
+        if (second != shownSecond)
+        {
+            shownSecond = second;
+            shownText = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", (int)played.TotalHours, played.Minutes, played.Seconds);
+        }
+        return shownText;
     }
 
     private void Refill()
