@@ -132,6 +132,26 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void APileSqueezedBetweenWalls_FallsAsleep()
+    {
+        var pile = new List<Rigidbody>();
+        using var host = EngineFixture.WithScene(() =>
+        {
+            Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+            Box("Left", new Vector3(-3.5f, 1, 0), new Vector3(1, 4, 4));
+            Box("Right", new Vector3(3.5f, 1, 0), new Vector3(1, 4, 4));
+            for (var i = 0; i < 24; i++)
+            {
+                // Seven boxes' worth of width in a six-wide gap, three rows deep: they can never all stand apart.
+                var at = new Vector3(-2.6f + i % 8 * 0.75f, 0.5f + i / 8 * 0.2f, i / 8 * 0.3f);
+                pile.Add(Box("Box" + i, at, new Vector3(0.9f)).GameObject.AddComponent<Rigidbody>());
+            }
+        });
+        host.RunSeconds(8);
+        Assert.All(pile, b => Assert.True(b.IsSleeping, $"{b.Name} at {b.Transform.Position} is awake"));
+    }
+
+    [Fact]
     public void IgnoredLayers_PassThroughEachOther()
     {
         Rigidbody? body = null;

@@ -26,30 +26,37 @@ public sealed class Transform : Component
 
     public Transform GetChild(int index) => children[index];
 
-    /// <summary>Bumped on every change to this transform or one above it; lets caches skip work.</summary>
-    public int Version => version + (Parent == null ? 0 : Parent.Version);
+    /// <summary>
+    /// Grows on every change to this transform or one above it (a new parent included), so a cache keyed on it is
+    /// never fooled: each change takes a stamp later than any before, and this is the latest stamp up the chain.
+    /// </summary>
+    public long Version => Parent == null ? version : Math.Max(version, Parent.Version);
 
-    private int version;
+    private long version = NextStamp();
+
+    private static long lastStamp;
+
+    private static long NextStamp() => Interlocked.Increment(ref lastStamp);
 
     /// <summary>Position relative to the parent (the world for a root).</summary>
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; version++; }
+        set { localPosition = value; version = NextStamp(); }
     }
 
     /// <summary>Rotation relative to the parent; kept normalised.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); version++; }
+        set { localRotation = Quaternion.Normalize(value); version = NextStamp(); }
     }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; version++; }
+        set { localScale = value; version = NextStamp(); }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (x pitch, y yaw, z roll; applied z, x, y).</summary>
@@ -150,7 +157,7 @@ public sealed class Transform : Component
             var ps = parent == null ? Vector3.One : parent.LossyScale;
             LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
-        version++;
+        version = NextStamp();
         GameObject.Scene.Runtime.RefreshActivation(GameObject);
     }
 

@@ -18,6 +18,9 @@ public abstract class Collider : Component
 
     internal abstract OrientedBox WorldBox { get; }
 
+    /// <summary>Where the physics step's sweep list holds this collider (-1 when it is not in it).</summary>
+    internal int SweepIndex = -1;
+
     protected internal override void OnActivated() => GameObject.Scene.Runtime.Physics.Add(this);
 
     protected internal override void OnDeactivated() => GameObject.Scene.Runtime.Physics.Remove(this);

@@ -198,7 +198,6 @@ public sealed class PhysicsWorld
     private Entry[] entries = [];
     private int entryCount;
     private float widest;
-    private readonly Dictionary<Collider, int> entryIndex = new();
     private readonly List<Collider> idle = new();
 
     internal void Simulate(float dt)
@@ -252,11 +251,14 @@ public sealed class PhysicsWorld
         SortByMinX();
         // Keep the collider list in sweep order, so the next step's sort has almost nothing to do.
         colliders.Clear();
-        entryIndex.Clear();
         for (var i = 0; i < entryCount; i++)
         {
             colliders.Add(entries[i].Collider);
-            entryIndex[entries[i].Collider] = i;
+            entries[i].Collider.SweepIndex = i;
+        }
+        foreach (var c in idle)
+        {
+            c.SweepIndex = -1;
         }
         colliders.AddRange(idle);
     }
@@ -300,7 +302,8 @@ public sealed class PhysicsWorld
 
     private void Refresh(Collider c)
     {
-        if (entryIndex.TryGetValue(c, out var i))
+        var i = c.SweepIndex;
+        if (i >= 0 && i < entryCount && entries[i].Collider == c)
         {
             entries[i].Bounds = c.Bounds;
         }
@@ -347,6 +350,9 @@ public sealed class PhysicsWorld
     /// <summary>Pushes a body's colliders out of every solid collider it overlaps, along the shallowest axis.</summary>
     private Vector3 ResolveContacts(Rigidbody body, Vector3 v)
     {
+        // A body that was already at rest only settles into place: it does not shove sleepers awake, or a dense
+        // pile would keep waking itself pair by pair and never sleep.
+        var resting = body.RestTime > 0;
         scratch.Clear();
         body.GameObject.GetComponentsInChildrenNonAlloc(scratch);
         foreach (var own in scratch)
@@ -377,7 +383,7 @@ public sealed class PhysicsWorld
                 var otherBody = e.Body;
                 // A sleeping body holds like the floor against one resting on it or leaning on it by a hair, so a
                 // settled pile neither sinks nor keeps waking itself.
-                var sleeperHolds = otherBody != null && otherBody.IsSleeping && (push.Y > 0 || push.LengthSquared() < NudgeSquared);
+                var sleeperHolds = otherBody != null && otherBody.IsSleeping && (resting || push.Y > 0 || push.LengthSquared() < NudgeSquared);
                 var movable = otherBody != null && !otherBody.IsKinematic && !sleeperHolds;
                 var share = movable ? 0.5f : 1f;
                 body.Transform.Position += push * share;
@@ -466,6 +472,11 @@ public sealed class PhysicsWorld
                     continue;
                 }
                 var key = (trigger, other);
+                // Two triggers meet in whichever order the sweep lists them; a pair that swaps places stays one contact.
+                if (other.IsTrigger && contacts.Contains((other, trigger)))
+                {
+                    key = (other, trigger);
+                }
                 seen.Add(key);
                 var isNew = contacts.Add(key);
                 Notify(trigger, other, isNew ? 0 : 1);
