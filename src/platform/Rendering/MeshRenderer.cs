@@ -20,6 +20,9 @@ public sealed class MeshRenderer : Component
         set => mesh = value;
     }
 
+    /// <summary>Whether the renderer draws the shared primitive <see cref="Shape"/> (no custom mesh is set).</summary>
+    public bool IsPrimitive => mesh is null;
+
     /// <summary>The base colour; its alpha multiplies <see cref="Alpha"/>.</summary>
     public Color Color { get; set; } = Color.White;
 

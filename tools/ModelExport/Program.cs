@@ -1,0 +1,37 @@
+using ModelExport;
+using Platform;
+
+// Writes models made of primitive parts as glTF 2.0 files for content/models.
+//   dotnet run --project tools/ModelExport -- PARTS.json... [--out DIR]   each parts file becomes DIR/NAME.glb
+//   dotnet run --project tools/ModelExport -- --from-code DIR             the models still built in code (once)
+if (args.Length == 0 || args[0] is "-h" or "--help")
+{
+    Console.WriteLine("usage: ModelExport PARTS.json... [--out DIR] | --from-code DIR");
+    return args.Length == 0 ? 2 : 0;
+}
+try
+{
+    if (args[0] == "--from-code")
+    {
+        var written = CodeModels.ExportAll(args.Length > 1 ? args[1] : ".");
+        Console.WriteLine($"{written} models written");
+        return 0;
+    }
+    var outIndex = Array.IndexOf(args, "--out");
+    var outDir = outIndex >= 0 && outIndex + 1 < args.Length ? args[outIndex + 1] : ".";
+    foreach (var input in args.Where((a, i) => outIndex < 0 || (i != outIndex && i != outIndex + 1)))
+    {
+        var full = Path.GetFullPath(input);
+        var parts = ContentReader.Read<PartsFile>(Path.GetDirectoryName(full)!, Path.GetFileName(full));
+        var name = Path.GetFileNameWithoutExtension(full);
+        var target = Path.Combine(outDir, name + ".glb");
+        ModelWriter.Write(parts.ToModel(name), target);
+        Console.WriteLine($"{input} -> {target}");
+    }
+    return 0;
+}
+catch (ContentException e)
+{
+    Console.Error.WriteLine($"error: {e.Message}");
+    return 4;
+}
