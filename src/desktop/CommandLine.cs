@@ -27,6 +27,7 @@ internal sealed class CommandLine
     private readonly Option<bool> dev = new("--dev") { Description = "The debugging switch" };
     private readonly Option<bool> offline = new("--offline") { Description = "The network reads as unreachable" };
     private readonly Option<bool> profile = new("--profile") { Description = "Print frame statistics at exit" };
+    private readonly Option<bool> verbose = new("--verbose") { Description = "Echo every log line to the console (otherwise only the first line, warnings and errors)" };
     private readonly Option<string> platform = new("--platform") { Description = "The platform the game believes it runs on: android (the phone, default) or desktop", HelpName = "desktop|android", DefaultValueFactory = _ => "android" };
     private readonly Option<string?> dumpAudio = new("--dump-audio") { Description = "Write the game's sounds as WAV files into DIR, then exit", HelpName = "DIR" };
     private readonly Option<bool> benchRaw = new("--bench-raw") { Description = "Draw the showcase's meshes with raw library calls and print the timings (window)" };
@@ -40,7 +41,7 @@ internal sealed class CommandLine
                 r.AddError($"--platform must be desktop or android, not \"{r.GetValueOrDefault<string>()}\"");
             }
         });
-        foreach (var option in new Option[] { headless, frames, scene, autoplay, monkey, dataDir, seed, screenshot, printPrefs, listScenes, dev, offline, profile, platform, dumpAudio, benchRaw })
+        foreach (var option in new Option[] { headless, frames, scene, autoplay, monkey, dataDir, seed, screenshot, printPrefs, listScenes, dev, offline, profile, verbose, platform, dumpAudio, benchRaw })
         {
             root.Options.Add(option);
         }
@@ -104,6 +105,7 @@ internal sealed class CommandLine
         Dev = r.GetValue(dev),
         Offline = r.GetValue(offline),
         Profile = r.GetValue(profile),
+        Verbose = r.GetValue(verbose),
         Platform = ParsePlatform(r.GetValue(platform)) ?? RuntimePlatform.Android,
         DumpAudio = r.GetValue(dumpAudio) is { } dump ? Path.GetFullPath(dump) : null,
         BenchRaw = r.GetValue(benchRaw),

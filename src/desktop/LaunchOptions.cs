@@ -34,6 +34,9 @@ internal sealed record LaunchOptions
 
     public bool Profile { get; init; }
 
+    /// <summary>Echo every log line to the console.</summary>
+    public bool Verbose { get; init; }
+
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
 
     /// <summary>Folder the game's synthesised sounds are written to, then exit.</summary>
@@ -42,8 +45,8 @@ internal sealed record LaunchOptions
     /// <summary>Draw the showcase's meshes with raw library calls and print the timings.</summary>
     public bool BenchRaw { get; init; }
 
-    /// <summary>The engine options of this launch.</summary>
-    public EngineOptions ToEngineOptions(bool echoLog) => new()
+    /// <summary>The engine options of this launch: a game run echoes its log and keeps no lines in memory, a tool keeps them to report.</summary>
+    public EngineOptions ToEngineOptions(bool gameRun) => new()
     {
         DataDir = DataDir,
         Seed = Seed,
@@ -51,6 +54,7 @@ internal sealed record LaunchOptions
         Dev = Dev,
         Offline = Offline,
         Platform = Platform,
-        EchoLog = echoLog,
+        LogEcho = gameRun ? (Verbose ? LogEcho.All : LogEcho.Important) : LogEcho.None,
+        KeepLogLines = !gameRun,
     };
 }

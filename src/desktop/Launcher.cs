@@ -63,7 +63,7 @@ internal static class Launcher
     /// <summary>Prints the store in the prefs.json format (damaged-file notes go to the error stream).</summary>
     private static int PrintPrefs(LaunchOptions options, TextWriter output, TextWriter error)
     {
-        using var host = new HeadlessHost(options.ToEngineOptions(echoLog: false));
+        using var host = new HeadlessHost(options.ToEngineOptions(gameRun: false));
         foreach (var (level, text) in host.Engine.Log.Lines)
         {
             if (level != LogLevel.Info)
@@ -77,7 +77,7 @@ internal static class Launcher
 
     private static int RunTool(LaunchOptions options, TextWriter output, TextWriter error)
     {
-        using var host = new HeadlessHost(options.ToEngineOptions(echoLog: false));
+        using var host = new HeadlessHost(options.ToEngineOptions(gameRun: false));
         if (!TryConfigure(host.Engine, options, error))
         {
             return BadContent;
@@ -106,7 +106,7 @@ internal static class Launcher
 
     private static int RunHeadless(LaunchOptions options, TextWriter output, TextWriter error)
     {
-        using var host = new HeadlessHost(options.ToEngineOptions(echoLog: true));
+        using var host = new HeadlessHost(options.ToEngineOptions(gameRun: true));
         if (!Start(host.Engine, options, error))
         {
             return BadContent;
@@ -116,7 +116,7 @@ internal static class Launcher
 
     private static int RunWindow(LaunchOptions options, TextWriter output, TextWriter error)
     {
-        using var engine = new Engine(options.ToEngineOptions(echoLog: true));
+        using var engine = new Engine(options.ToEngineOptions(gameRun: true));
         engine.Attach();
         engine.Services.LaunchUrls = true;
         if (!Start(engine, options, error))
@@ -129,7 +129,7 @@ internal static class Launcher
     /// <summary>Bots, the game's setup and the first scene. False (with the reason printed) when the game cannot start.</summary>
     private static bool Start(Engine engine, LaunchOptions options, TextWriter error)
     {
-        engine.Log.Info($"Makeover & Match {engine.Services.Version}: data folder {options.DataDir}, seed {options.Seed}, platform {options.Platform}");
+        engine.Log.Announce($"Makeover & Match {engine.Services.Version}: data folder {options.DataDir}, seed {options.Seed}, platform {options.Platform}");
         if (options.Autoplay)
         {
             // Before the game's setup, so the game can register its strategies on it.

@@ -4,19 +4,26 @@ namespace Desktop;
 
 /// <summary>
 /// Frame statistics for --profile: update and render time, draw calls, triangles, managed bytes allocated per frame
-/// and garbage collections. Recording is allocation-free once the buffers have grown.
+/// and garbage collections. Recording allocates nothing for the frames the run asked for.
 /// </summary>
 internal sealed class Profiler
 {
-    private readonly List<double> update = new(4096);
-    private readonly List<double> render = new(4096);
-    private readonly List<double> drawCalls = new(4096);
-    private readonly List<double> triangles = new(4096);
-    private readonly List<double> allocated = new(4096);
+    private readonly FrameSeries update;
+    private readonly FrameSeries render;
+    private readonly FrameSeries drawCalls;
+    private readonly FrameSeries triangles;
+    private readonly FrameSeries allocated;
     private readonly int[] gcAtStart = new int[3];
 
-    public Profiler()
+    /// <param name="expectedFrames">The run's --frames (null: an open-ended run).</param>
+    public Profiler(int? expectedFrames)
     {
+        var frames = expectedFrames ?? 36_000;
+        update = new FrameSeries(frames);
+        render = new FrameSeries(frames);
+        drawCalls = new FrameSeries(frames);
+        triangles = new FrameSeries(frames);
+        allocated = new FrameSeries(frames);
         for (var g = 0; g < gcAtStart.Length; g++)
         {
             gcAtStart[g] = GC.CollectionCount(g);
@@ -37,6 +44,8 @@ internal sealed class Profiler
     /// <summary>The report printed at exit.</summary>
     public string Report(string title, bool rendered)
     {
+        // Counted before the report's own sorting can collect anything.
+        var collections = string.Join(", ", Enumerable.Range(0, 3).Select(g => $"gen{g} {GC.CollectionCount(g) - gcAtStart[g]}"));
         var w = new StringWriter(CultureInfo.InvariantCulture);
         w.WriteLine($"profile: {title}");
         w.WriteLine($"  frames                {Frames}");
@@ -58,11 +67,11 @@ internal sealed class Profiler
             w.WriteLine($"  allocated after 60 f  {Spread(steady, "F0")}  frames allocating nothing {steady.Count(static b => b == 0)} of {steady.Count}");
         }
         w.Write("  garbage collections   ");
-        w.WriteLine(string.Join(", ", Enumerable.Range(0, 3).Select(g => $"gen{g} {GC.CollectionCount(g) - gcAtStart[g]}")));
+        w.WriteLine(collections);
         return w.ToString();
     }
 
-    private static double Sum(List<double> values)
+    private static double Sum(FrameSeries values)
     {
         var s = 0.0;
         foreach (var v in values)

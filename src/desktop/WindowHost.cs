@@ -89,7 +89,7 @@ internal sealed class WindowHost
         {
             engine.Input.Source = new WindowInput();
         }
-        var profiler = options.Profile ? new Profiler() : null;
+        var profiler = options.Profile ? new Profiler(options.Frames) : null;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frame = 0;

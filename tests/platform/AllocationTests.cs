@@ -49,6 +49,40 @@ public class AllocationTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    // The play-time meter's pattern: a stored value and a log line every frame, in a game run (lines go to the file only).
+    [Fact]
+    public void AValueStoredAndALineLoggedEveryFrame_AllocateNothing()
+    {
+        var dir = Directory.CreateTempSubdirectory("alloc-").FullName;
+        try
+        {
+            using var host = EngineFixture.WithScene(
+                static () => new GameObject("Meter").AddComponent<Meter>(),
+                new EngineOptions { DataDir = dir, KeepLogLines = false });
+            host.Step(120);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(600);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Contains("played 12.0", File.ReadAllText(Path.Combine(dir, "game.log")), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private sealed class Meter : Component
+    {
+        private float played;
+
+        protected internal override void OnFrame()
+        {
+            played += Time.DeltaTime;
+            Prefs.SetFloat("TimeInGame", played);
+            Log.Info($"played {played:F1} s, {(int)played:D2}");
+        }
+    }
+
     /// <summary>Looks a child up by name every frame, as game code does.</summary>
     private sealed class ArmLookup : Component
     {

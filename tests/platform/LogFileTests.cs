@@ -14,7 +14,7 @@ public sealed class LogFileTests : IDisposable
     {
         var path = Path.Combine(dir, "game.log");
         var line = new string('x', 99);
-        using (var log = new EngineLog(path, echoToConsole: false))
+        using (var log = new EngineLog(path))
         {
             for (var i = 0; i <= EngineLog.MaxFileBytes / 100; i++)
             {
@@ -36,12 +36,59 @@ public sealed class LogFileTests : IDisposable
         var path = Path.Combine(dir, "game.log");
         File.WriteAllText(path, new string('x', (int)EngineLog.MaxFileBytes));
 
-        using (var log = new EngineLog(path, echoToConsole: false))
+        using (var log = new EngineLog(path))
         {
             log.Info("new run");
         }
 
         Assert.Equal(EngineLog.MaxFileBytes, new FileInfo(path + ".1").Length);
         Assert.Equal("[INFO] new run", File.ReadAllText(path).Trim());
+    }
+
+    [Fact]
+    public void Lines_ReachTheFileWithinASecond_AndAtClose_NotOneWriteEach()
+    {
+        var path = Path.Combine(dir, "game.log");
+        string Written() => File.ReadAllText(path);
+        using (var log = new EngineLog(path, keepLines: false))
+        {
+            log.Info("first");
+            log.FlushIfDue(0.5);
+            Assert.Equal("", Written());
+            log.FlushIfDue(1.0);
+            Assert.Equal("[INFO] first\n", Written());
+            log.Error($"second {2}");
+            Assert.Empty(log.Lines);
+        }
+        Assert.Equal("[INFO] first\n[ERROR] second 2\n", Written());
+    }
+
+    [Theory]
+    [InlineData(LogEcho.None, "", "")]
+    [InlineData(LogEcho.Important, "[INFO] Makeover & Match\n", "[WARNING] careful\n[ERROR] broken 3\n")]
+    [InlineData(LogEcho.All, "[INFO] Makeover & Match\n[INFO] every frame 1\n", "[WARNING] careful\n[ERROR] broken 3\n")]
+    public void TheConsole_GetsTheFirstLineWarningsAndErrors_OrEveryLineWhenAsked(LogEcho echo, string output, string errors)
+    {
+        var (oldOut, oldError) = (Console.Out, Console.Error);
+        using var capturedOut = new StringWriter();
+        using var capturedError = new StringWriter();
+        Console.SetOut(capturedOut);
+        Console.SetError(capturedError);
+        try
+        {
+            using var log = new EngineLog(null, echo);
+            log.Announce("Makeover & Match");
+            log.Info($"every frame {1}");
+            log.Warning("careful");
+            log.Error($"broken {3}");
+            Assert.Equal(4, log.Lines.Count);
+        }
+        finally
+        {
+            Console.SetOut(oldOut);
+            Console.SetError(oldError);
+        }
+        Assert.Equal(output, capturedOut.ToString().ReplaceLineEndings("\n"));
+        Assert.Equal(errors, capturedError.ToString().ReplaceLineEndings("\n"));
     }
 }

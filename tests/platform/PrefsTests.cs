@@ -29,7 +29,7 @@ public sealed class PrefsTests : IDisposable
         {
             File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
         }
-        using var log = new EngineLog(null, echoToConsole: false);
+        using var log = new EngineLog(null);
         var store = new PrefsStore(copy, log);
         store.Close();
         return new Dictionary<string, PrefValue>(store.All);

@@ -9,7 +9,7 @@ namespace Platform;
 /// physics steps (each: physics-step calls, integration, trigger reports) → starts of objects made in them → frame
 /// calls in execution order → routines and delayed calls → task continuations → late frame calls → tweens →
 /// animators, particles and agents → expired toasts → destruction → loading screen → scene loads → store write →
-/// audio mix. The host renders after.
+/// log flush (once a second) → audio mix. The host renders after.
 /// </remarks>
 public sealed partial class Engine : IDisposable
 {
@@ -35,7 +35,7 @@ public sealed partial class Engine : IDisposable
         {
             Directory.CreateDirectory(options.DataDir);
         }
-        Log = new EngineLog(options.DataDir is null ? null : Path.Combine(options.DataDir, "game.log"), options.EchoLog);
+        Log = new EngineLog(options.DataDir is null ? null : Path.Combine(options.DataDir, "game.log"), options.LogEcho, options.KeepLogLines);
         context = new MainLoopContext(Log);
         Clock = new EngineClock(options.Headless ? new SimulatedClock() : new WallClock());
         Random = new Random(options.Seed);
@@ -159,6 +159,7 @@ public sealed partial class Engine : IDisposable
             Loader.Tick();
             Scenes.ApplyPending();
             Prefs.SaveAtFrameEnd();
+            Log.FlushIfDue(Clock.RealNow);
             Audio.Advance(Clock.UnscaledDeltaTime);
         }
         finally

@@ -21,8 +21,11 @@ public sealed record EngineOptions
     /// <summary>The platform the game believes it runs on.</summary>
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
 
-    /// <summary>Echo log lines to the console.</summary>
-    public bool EchoLog { get; init; }
+    /// <summary>Which log lines also go to the console.</summary>
+    public LogEcho LogEcho { get; init; }
+
+    /// <summary>Keep the run's latest log lines in memory (tests read them); a game run keeps none.</summary>
+    public bool KeepLogLines { get; init; } = true;
 
     /// <summary>The folder of authored content; null finds it beside the program.</summary>
     public string? ContentDir { get; init; }

@@ -1,27 +1,38 @@
 namespace Platform;
 
 /// <summary>
-/// The engine's log: lines go to the console and to game.log in the data folder, run after run. Once game.log
-/// passes <see cref="MaxFileBytes"/> it becomes game.log.1 (replacing the older one) and a fresh file starts, so
-/// hours of play cannot fill the disk. The latest lines of the run are also kept in memory so tests can read them.
+/// The engine's log: lines go to game.log in the data folder, run after run, through a buffer that reaches the
+/// file at least once a second of real time (<see cref="FlushIfDue"/>) and when the log closes. Once game.log passes
+/// <see cref="MaxFileBytes"/> it becomes game.log.1 (replacing the older one) and a fresh file starts, so hours of
+/// play cannot fill the disk. The console gets what <see cref="LogEcho"/> says; tests keep the run's latest lines in
+/// memory (<see cref="Lines"/>). A line that is neither kept nor echoed costs no allocation.
 /// </summary>
 public sealed class EngineLog : IDisposable
 {
     /// <summary>Size at which game.log is moved aside to game.log.1.</summary>
     public const long MaxFileBytes = 4 * 1024 * 1024;
 
-    /// <summary>How many of the run's latest lines stay in memory.</summary>
+    /// <summary>How many of the run's latest lines stay in memory when lines are kept.</summary>
     public const int MaxKeptLines = 50_000;
+
+    /// <summary>Longest time buffered lines wait before they reach the file, in real seconds.</summary>
+    public const double FlushSeconds = 1;
 
     private readonly List<(LogLevel Level, string Text)> lines = new();
     private readonly string? path;
-    private readonly bool echo;
+    private readonly LogEcho echo;
+    private readonly bool keep;
     private StreamWriter? file;
     private long fileBytes;
+    private double lastFlush;
 
-    internal EngineLog(string? path, bool echoToConsole)
+    /// <param name="path">game.log, or null for no file.</param>
+    /// <param name="echo">Which lines also go to the console.</param>
+    /// <param name="keepLines">Keep the latest lines in memory for <see cref="Lines"/> (tests); a game run keeps none.</param>
+    internal EngineLog(string? path, LogEcho echo = LogEcho.None, bool keepLines = true)
     {
-        echo = echoToConsole;
+        this.echo = echo;
+        keep = keepLines;
         this.path = path;
         if (path is not null)
         {
@@ -35,49 +46,147 @@ public sealed class EngineLog : IDisposable
         {
             File.Move(logPath, logPath + ".1", overwrite: true);
         }
-        var stream = new FileStream(logPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        var stream = new FileStream(logPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
         fileBytes = stream.Length;
-        file = new StreamWriter(stream) { AutoFlush = true };
+        // 16 K characters: the writer's byte buffer stays under the large-object size.
+        file = new StreamWriter(stream, bufferSize: 16 * 1024);
     }
 
-    /// <summary>Every line of this run, oldest first.</summary>
+    /// <summary>The latest lines of this run, oldest first (empty when lines are not kept).</summary>
     public IReadOnlyList<(LogLevel Level, string Text)> Lines => lines;
 
-    /// <summary>True when a line of this run contains <paramref name="text"/>.</summary>
+    /// <summary>True when a kept line of this run contains <paramref name="text"/>.</summary>
     public bool Contains(string text) => lines.Exists(l => l.Text.Contains(text, StringComparison.Ordinal));
 
     public void Info(string text) => Write(LogLevel.Info, text);
 
+    public void Info(ref LogLine line) => Write(LogLevel.Info, ref line);
+
     public void Warning(string text) => Write(LogLevel.Warning, text);
+
+    public void Warning(ref LogLine line) => Write(LogLevel.Warning, ref line);
 
     public void Error(string text) => Write(LogLevel.Error, text);
 
-    public void Write(LogLevel level, string text)
+    public void Error(ref LogLine line) => Write(LogLevel.Error, ref line);
+
+    /// <summary>The run's first line: on the console whenever anything is echoed.</summary>
+    public void Announce(string text) => Write(LogLevel.Info, text, text, announce: true);
+
+    public void Write(LogLevel level, string text) => Write(level, text, text, announce: false);
+
+    public void Write(LogLevel level, ref LogLine line)
+    {
+        Write(level, line.Text, null, announce: false);
+        line.Release();
+    }
+
+    /// <summary>Hands buffered lines to the file when <see cref="FlushSeconds"/> have passed since the last time.</summary>
+    internal void FlushIfDue(double realNow)
+    {
+        if (realNow - lastFlush < FlushSeconds)
+        {
+            return;
+        }
+        lastFlush = realNow;
+        lock (lines)
+        {
+            Guard(static f => f.Flush());
+        }
+    }
+
+    private void Write(LogLevel level, ReadOnlySpan<char> text, string? asString, bool announce)
     {
         lock (lines)
         {
-            if (lines.Count >= MaxKeptLines)
+            var show = echo == LogEcho.All || (echo == LogEcho.Important && (announce || level != LogLevel.Info));
+            if (keep || show)
             {
-                lines.RemoveRange(0, MaxKeptLines / 10);
-            }
-            lines.Add((level, text));
-            var line = $"[{level.ToString().ToUpperInvariant()}] {text}";
-            if (echo)
-            {
-                (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
-            }
-            if (file is not null && path is not null)
-            {
-                file.WriteLine(line);
-                fileBytes += line.Length + 1;
-                if (fileBytes >= MaxFileBytes)
+                asString ??= new string(text);
+                if (keep)
                 {
-                    file.Dispose();
-                    Open(path);
+                    if (lines.Count >= MaxKeptLines)
+                    {
+                        lines.RemoveRange(0, MaxKeptLines / 10);
+                    }
+                    lines.Add((level, asString));
                 }
+                if (show)
+                {
+                    (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"{Prefix(level)}{asString}");
+                }
+            }
+            if (file is null || path is null)
+            {
+                return;
+            }
+            try
+            {
+                file.Write(Prefix(level));
+                file.WriteLine(text);
+            }
+            catch (IOException)
+            {
+                Lost();
+                return;
+            }
+            fileBytes += Prefix(level).Length + text.Length + 1;
+            if (fileBytes >= MaxFileBytes)
+            {
+                Roll(file, path);
             }
         }
     }
 
-    public void Dispose() => file?.Dispose();
+    private void Roll(StreamWriter full, string logPath)
+    {
+        try
+        {
+            full.Dispose();
+            Open(logPath);
+        }
+        catch (IOException)
+        {
+            Lost();
+        }
+    }
+
+    private static string Prefix(LogLevel level) => level switch
+    {
+        LogLevel.Warning => "[WARNING] ",
+        LogLevel.Error => "[ERROR] ",
+        _ => "[INFO] ",
+    };
+
+    private void Guard(Action<StreamWriter> action)
+    {
+        if (file is null)
+        {
+            return;
+        }
+        try
+        {
+            action(file);
+        }
+        catch (IOException)
+        {
+            Lost();
+        }
+    }
+
+    // A log that cannot be written (a full disk) must not end the game: the store reports the folder.
+    private void Lost()
+    {
+        file = null;
+        Console.Error.WriteLine($"warning: the log file {path} cannot be written any more; the run goes on without it");
+    }
+
+    public void Dispose()
+    {
+        lock (lines)
+        {
+            Guard(static f => f.Dispose());
+            file = null;
+        }
+    }
 }
