@@ -5,8 +5,7 @@ public sealed class AdsTesting : Component
 {
     public void ShowMainMenuInter()
     {
-        var ads = MaxAdManager.Instance;
-        if (ads != null)
+        if (MaxAdManager.Instance.Live() is { } ads)
         {
             ads.ShowMainMenuInterstitial();
             ads.isShowingAd = true;
@@ -41,8 +40,7 @@ public sealed class AdsTesting : Component
 
     public void destrorybanner()
     {
-        var ads = MaxAdManager.Instance;
-        if (ads != null)
+        if (MaxAdManager.Instance.Live() is { } ads)
         {
             ads.HideBanner();
             ads.HideMRec();

@@ -144,8 +144,7 @@ public sealed class RemoteConfig_Script : Component
     /// <summary>Writes the active configuration into the orchestrator's switches (whatever is active now).</summary>
     public static void ReadSwitches()
     {
-        var max = MaxAdManager.Instance;
-        if (max == null)
+        if (MaxAdManager.Instance.Live() is not { } max)
         {
             Log.Error("Remote configuration read with no ad orchestrator running; the switches stay as they are");
             return;
@@ -209,8 +208,7 @@ public sealed class RemoteConfig_Script : Component
     /// <summary>Prints the priority switches and the two numeric texts (the test scene's button).</summary>
     public static void PrintSwitches()
     {
-        var max = MaxAdManager.Instance;
-        if (max == null)
+        if (MaxAdManager.Instance.Live() is not { } max)
         {
             return;
         }

@@ -5,8 +5,7 @@ public sealed class ShowInterOnEnable : Component
 {
     protected override void OnActivated()
     {
-        var ads = MaxAdManager.Instance;
-        if (ads != null)
+        if (MaxAdManager.Instance.Live() is { } ads)
         {
             ads.ShowGamePlayInterstitial();
             ads.isShowingAd = true;

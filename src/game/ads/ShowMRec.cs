@@ -5,8 +5,7 @@ public sealed class ShowMRec : Component
 {
     protected override void OnActivated()
     {
-        var ads = MaxAdManager.Instance;
-        if (ads != null)
+        if (MaxAdManager.Instance.Live() is { } ads)
         {
             ads.GPInvokeBanner();
             ads.ShowMRec();
@@ -15,8 +14,7 @@ public sealed class ShowMRec : Component
 
     protected override void OnDeactivated()
     {
-        var ads = MaxAdManager.Instance;
-        if (ads != null)
+        if (MaxAdManager.Instance.Live() is { } ads)
         {
             ads.GPInvokeBanner();
             ads.HideMRec();
