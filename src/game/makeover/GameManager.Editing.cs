@@ -38,8 +38,7 @@ public sealed partial class GameManager
         starbtn = true;
         if (Prefs.GetInt(MakeoverKeys.First) == 0)
         {
-            var tutorial = TutorailState.instance;
-            if (tutorial != null)
+            if (TutorailState.instance.Live() is { } tutorial)
             {
                 tutorial.tutorialBG.Show(false);
                 tutorial.starhandimage.Show(false);
@@ -50,8 +49,7 @@ public sealed partial class GameManager
 
     public void stardemo()
     {
-        var tutorial = TutorailState.instance;
-        if (tutorial != null)
+        if (TutorailState.instance.Live() is { } tutorial)
         {
             tutorial.stardemo.Show(true);
         }
@@ -71,8 +69,7 @@ public sealed partial class GameManager
         ChoicePopUp();
         if (isMainInterior)
         {
-            var ui = UIManager.instance;
-            if (ui != null)
+            if (UIManager.instance.Live() is { } ui)
             {
                 ui.closeButtons.Show(true);
             }
@@ -136,8 +133,7 @@ public sealed partial class GameManager
         {
             MaxAdManager.RewardedAdDoneEvent += Reward_VideoItemObject;
         }
-        var ads = MaxAdManager.Instance;
-        if (ads != null)
+        if (MaxAdManager.Instance.Live() is { } ads)
         {
             ads.ShowRewardedAd();
         }
@@ -152,8 +148,7 @@ public sealed partial class GameManager
         yield return new WaitForSecondsRealtime(0.5f);
         ShowVariant(tempindex);
         ChoicePopUp();
-        var ui = UIManager.instance;
-        if (ui != null)
+        if (UIManager.instance.Live() is { } ui)
         {
             ui.closeButtons.Show(true);
         }
@@ -245,8 +240,7 @@ public sealed partial class GameManager
     public void CloseIsEditing()
     {
         CurrentState = GameState.EditItems;
-        var ui = UIManager.instance;
-        if (ui != null)
+        if (UIManager.instance.Live() is { } ui)
         {
             ui.editableBar.Show(false);
             ui.playButtons.Show(true);
@@ -262,8 +256,7 @@ public sealed partial class GameManager
     public void CloseBar()
     {
         CurrentState = GameState.EditItems;
-        var ui = UIManager.instance;
-        if (ui != null)
+        if (UIManager.instance.Live() is { } ui)
         {
             ui.editableBar.Show(false);
             ui.starButton.Show(false);
@@ -329,8 +322,7 @@ public sealed partial class GameManager
     public void CompleteEditingMethod()
     {
         CurrentState = GameState.BoxOpenning;
-        var ui = UIManager.instance;
-        if (ui != null)
+        if (UIManager.instance.Live() is { } ui)
         {
             ui.completeEditingButton.Show(false);
         }
@@ -351,8 +343,7 @@ public sealed partial class GameManager
             }
         }
         Invoke(delayhandspawn, BoxHandDelaySeconds);
-        var ads = MaxAdManager.Instance;
-        if (ads != null && Prefs.GetInt(MakeoverKeys.MainTutorial) == 1)
+        if (MaxAdManager.Instance.Live() is { } ads && Prefs.GetInt(MakeoverKeys.MainTutorial) == 1)
         {
             ads.ShowGamePlayInterstitial();
         }
@@ -403,8 +394,7 @@ public sealed partial class GameManager
 
     private static void ChoicePopUp()
     {
-        var ui = UIManager.instance;
-        if (ui != null)
+        if (UIManager.instance.Live() is { } ui)
         {
             ui.PlayPopUpSound(GameRandom.Range(FirstChoiceSound, LastChoiceSound + 1));
         }
@@ -412,8 +402,7 @@ public sealed partial class GameManager
 
     private static void UiClick(int index)
     {
-        var ui = UIManager.instance;
-        if (ui != null)
+        if (UIManager.instance.Live() is { } ui)
         {
             ui.PlayButtonClickSound(index);
         }
@@ -421,8 +410,7 @@ public sealed partial class GameManager
 
     private static void SoundClick(int index)
     {
-        var sound = VELT_SoundManager.instance;
-        if (sound != null)
+        if (VELT_SoundManager.instance.Live() is { } sound)
         {
             sound.PlayButtonClickSound(index);
         }

@@ -157,8 +157,7 @@ public sealed partial class GameManager
         notice.Show(true);
         yield return new WaitForSecondsRealtime(1f);
         notice.Show(false);
-        var ads = MaxAdManager.Instance;
-        if (ads != null)
+        if (MaxAdManager.Instance.Live() is { } ads)
         {
             ads.isShowingAd = true;
             ads.ShowGamePlayInterstitial();

@@ -232,8 +232,7 @@ public sealed partial class GameManager
         EditableItemsProgressCounter = room.level_EditableItems.Count;
         ShowBar(EditableItemsProgressCounter, room.totalEditableItemsCount, GameProgress.EditItems, showHolder: false);
         await Wait(StepDelayMs);
-        var ui = UIManager.instance;
-        if (ui != null)
+        if (UIManager.instance.Live() is { } ui)
         {
             ui.ResetProgressBar();
             ui.fillerParent.Show(true);
@@ -308,8 +307,7 @@ public sealed partial class GameManager
         room.removeItem.Clear();
         room.CheckSections();
         CurrentState = GameState.RemoveItems;
-        var ui = UIManager.instance;
-        if (ui != null)
+        if (UIManager.instance.Live() is { } ui)
         {
             ui.starButton.Show(false);
         }
@@ -325,8 +323,7 @@ public sealed partial class GameManager
         if (!empty)
         {
             ShowBar(room.finalLevelPlacementItems.Count, total, GameProgress.Placement);
-            var ads = MaxAdManager.Instance;
-            if (ads != null && !ads.hideplacementintAd && Prefs.GetInt(MakeoverKeys.MainTutorial) == 1 &&
+            if (MaxAdManager.Instance.Live() is { } ads && !ads.hideplacementintAd && Prefs.GetInt(MakeoverKeys.MainTutorial) == 1 &&
                 list.Count == PlacementAdRemaining && !placementAd)
             {
                 placementAd = true;
@@ -340,8 +337,7 @@ public sealed partial class GameManager
         }
         await Wait(HideDelayMs);
         completeParticle.Show(true);
-        var sound = VELT_SoundManager.instance;
-        if (sound != null)
+        if (VELT_SoundManager.instance.Live() is { } sound)
         {
             sound.ConfettiSound();
         }
@@ -378,8 +374,7 @@ public sealed partial class GameManager
             box.SpawnBoxAnimator.SetBool("Crushed", true);
         }
         await Wait(PanelDelayMs);
-        var ui = UIManager.instance;
-        if (ui != null)
+        if (UIManager.instance.Live() is { } ui)
         {
             ui.infoParent.Show(false);
             ui.levelCompletePanel.Show(true);
@@ -392,8 +387,7 @@ public sealed partial class GameManager
     /// <summary>Shows the progress bar (and, unless told otherwise, its holder) at the share still to do.</summary>
     private static void ShowBar(int remaining, int total, GameProgress kind, bool showHolder = true)
     {
-        var ui = UIManager.instance;
-        if (ui == null)
+        if (UIManager.instance.Live() is not { } ui)
         {
             return;
         }
@@ -407,8 +401,7 @@ public sealed partial class GameManager
     /// <summary>Hides the progress bar's holder and resets the bar; <paramref name="emptyFill"/> also empties the fill.</summary>
     private static void HideBar(bool reset, bool emptyFill = false)
     {
-        var ui = UIManager.instance;
-        if (ui == null)
+        if (UIManager.instance.Live() is not { } ui)
         {
             return;
         }
@@ -425,8 +418,7 @@ public sealed partial class GameManager
 
     private static void PopUp(int index)
     {
-        var ui = UIManager.instance;
-        if (ui != null)
+        if (UIManager.instance.Live() is { } ui)
         {
             ui.PlayPopUpSound(index);
         }

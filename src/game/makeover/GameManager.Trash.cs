@@ -16,8 +16,7 @@ public sealed partial class GameManager
 
     public void TrashObjectOnClick()
     {
-        var ui = UIManager.instance;
-        if (ui != null)
+        if (UIManager.instance.Live() is { } ui)
         {
             ui.PlayButtonClickSound(TrashButtonSound);
         }
@@ -40,8 +39,7 @@ public sealed partial class GameManager
         else
         {
             MaxAdManager.RewardedAdDoneEvent += TrashReward;
-            var ads = MaxAdManager.Instance;
-            if (ads != null)
+            if (MaxAdManager.Instance.Live() is { } ads)
             {
                 ads.ShowRewardedAd();
             }
@@ -51,8 +49,7 @@ public sealed partial class GameManager
     /// <summary>Brings the button's number and signs up to date with the removals left.</summary>
     public void ChecktrashVideo()
     {
-        var ui = UIManager.instance;
-        if (ui == null)
+        if (UIManager.instance.Live() is not { } ui)
         {
             return;
         }
@@ -78,8 +75,7 @@ public sealed partial class GameManager
         }
         StartRoutine(Trash());
         particles.trashParticles.Live()?.Play();
-        var ui = UIManager.instance;
-        if (ui != null)
+        if (UIManager.instance.Live() is { } ui)
         {
             ui.trashremoveButton.Show(false);
         }
@@ -144,8 +140,7 @@ public sealed partial class GameManager
 
     public void delayAdd()
     {
-        var ads = MaxAdManager.Instance;
-        if (ads != null)
+        if (MaxAdManager.Instance.Live() is { } ads)
         {
             ads.isShowingAd = true;
             ads.ShowGamePlayInterstitial();

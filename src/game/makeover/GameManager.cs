@@ -93,8 +93,7 @@ public sealed partial class GameManager : Component
                 }
             }
         }
-        var sound = VELT_SoundManager.instance;
-        if (sound != null)
+        if (VELT_SoundManager.instance.Live() is { } sound)
         {
             sound.PlayBGM(isMainInterior ? HubMusic : RoomMusic);
         }
@@ -103,16 +102,14 @@ public sealed partial class GameManager : Component
     protected override void OnStarted()
     {
         ChangeCamera();
-        var ui = UIManager.instance;
-        if (ui != null && rooms != null)
+        if (UIManager.instance.Live() is { } ui && rooms != null)
         {
             ui.ShowLevelProgressBar(rooms.trashObjects.Count, rooms.totalTrashCount, GameProgress.TrashWork);
         }
         if (isMainInterior && Prefs.GetInt(MakeoverKeys.MainTutorial) == 1)
         {
             ingamecharacter.Show(true);
-            var tutorial = TutorailState.instance;
-            if (tutorial != null)
+            if (TutorailState.instance.Live() is { } tutorial)
             {
                 tutorial.terrace.Show(false);
             }
@@ -121,8 +118,7 @@ public sealed partial class GameManager : Component
         {
             editCount = Prefs.GetInt(MakeoverKeys.Count);
         }
-        var ads = MaxAdManager.Instance;
-        if (ads != null)
+        if (MaxAdManager.Instance.Live() is { } ads)
         {
             ads.GPInvokeBanner();
             if (ads.disableallads_Ads4)

@@ -17,8 +17,7 @@ public sealed partial class UIManager
     /// </summary>
     public void ShowLevelProgressBar(int currentCount, int totalCount, GameProgress gameProgress)
     {
-        var manager = GameManager.instance;
-        if (manager != null && manager.isMainInterior)
+        if (GameManager.instance.Live() is { } manager && manager.isMainInterior)
         {
             return;
         }

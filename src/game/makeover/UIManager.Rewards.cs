@@ -83,8 +83,7 @@ public sealed partial class UIManager
             return;
         }
         gemshop.Show(true);
-        var timer = TimerUI.instance;
-        if (timer != null)
+        if (TimerUI.instance.Live() is { } timer)
         {
             timer.StopTimer();
         }
@@ -151,8 +150,7 @@ public sealed partial class UIManager
 
     private static void ShowRewardedAd()
     {
-        var ads = MaxAdManager.Instance;
-        if (ads != null)
+        if (MaxAdManager.Instance.Live() is { } ads)
         {
             ads.ShowRewardedAd();
         }

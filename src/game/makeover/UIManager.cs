@@ -112,8 +112,7 @@ public sealed partial class UIManager : Component
         }
         CheckVibration();
         ShowSoundSwitches();
-        var ads = MaxAdManager.Instance;
-        if (ads != null)
+        if (MaxAdManager.Instance.Live() is { } ads)
         {
             ads.GPInvokeBanner();
         }
@@ -186,13 +185,11 @@ public sealed partial class UIManager : Component
         notEnoughCoinsPanel.Show(true);
         yield return new WaitForSeconds(1f);
         notEnoughCoinsPanel.Show(false);
-        var ads = MaxAdManager.Instance;
-        if (ads == null || !ads.disableallads_Ads4)
+        if (MaxAdManager.Instance.Live() is not { } ads || !ads.disableallads_Ads4)
         {
             gemshop.Show(true);
         }
-        var timer = TimerUI.instance;
-        if (timer != null)
+        if (TimerUI.instance.Live() is { } timer)
         {
             timer.adtimer = false;
         }
@@ -200,8 +197,7 @@ public sealed partial class UIManager : Component
 
     public void PlayButtonClickSound(int index)
     {
-        var sound = VELT_SoundManager.instance;
-        if (sound != null)
+        if (VELT_SoundManager.instance.Live() is { } sound)
         {
             sound.PlayButtonClickSound(index);
         }
@@ -210,8 +206,7 @@ public sealed partial class UIManager : Component
 
     public void PlayPopUpSound(int index)
     {
-        var sound = VELT_SoundManager.instance;
-        if (sound != null)
+        if (VELT_SoundManager.instance.Live() is { } sound)
         {
             sound.PlayPopUpSound(index);
         }
@@ -295,8 +290,7 @@ public sealed partial class UIManager : Component
 
     private static void MarkLeavingForPage()
     {
-        var ads = MaxAdManager.Instance;
-        if (ads != null)
+        if (MaxAdManager.Instance.Live() is { } ads)
         {
             ads.isShowingAd = true;
         }

@@ -123,8 +123,7 @@ public sealed class VELT_LevelHandler : Component
                     }
                 }
                 section.sectionLockImage.Show(false);
-                var ui = UIManager.instance;
-                if (ui != null && ui.homesection != null)
+                if (UIManager.instance.Live() is { } ui && ui.homesection != null)
                 {
                     ui.homesection.Text = UIManager.Decimal(i + 1);
                 }
@@ -253,8 +252,7 @@ public sealed class VELT_LevelHandler : Component
     /// <summary>Sets the fill (0 to 1) of the main interior's section progress.</summary>
     public void UpdateImageFiller(float progress)
     {
-        var ui = UIManager.instance;
-        if (ui != null && ui.homeprogressfiller != null)
+        if (UIManager.instance.Live() is { } ui && ui.homeprogressfiller != null)
         {
             ui.homeprogressfiller.FillAmount = progress;
         }

@@ -186,8 +186,7 @@ public static partial class MakeoverHud
     {
         var play = UiKit.Button("Play Button", root, Bottom, new Vector2(0, 150), new Vector2(520, 170), "Play", () =>
         {
-            var manager = GameManager.instance;
-            if (manager != null)
+            if (GameManager.instance.Live() is { } manager)
             {
                 manager.PlayButton();
             }
