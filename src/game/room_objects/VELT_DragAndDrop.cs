@@ -65,8 +65,7 @@ public sealed partial class VELT_DragAndDrop : Component
 
     protected override void OnFrame()
     {
-        var gm = GameManager.instance;
-        if (gm == null || gm.isGamePause)
+        if (GameManager.instance.Live() is not { } gm || gm.isGamePause)
         {
             return;
         }
@@ -82,8 +81,7 @@ public sealed partial class VELT_DragAndDrop : Component
 
     private static void ClickSound()
     {
-        var sound = VELT_SoundManager.instance;
-        if (sound != null)
+        if (VELT_SoundManager.instance.Live() is { } sound)
         {
             sound.PlayButtonClickSound(2);
         }
@@ -663,8 +661,7 @@ public sealed partial class VELT_DragAndDrop : Component
     /// <summary>The gift box's reward once its video is done: open it, and reveal the item 2.5 s later.</summary>
     public void GiftReward()
     {
-        var sound = VELT_SoundManager.instance;
-        if (sound != null)
+        if (VELT_SoundManager.instance.Live() is { } sound)
         {
             sound.GiftSound();
         }

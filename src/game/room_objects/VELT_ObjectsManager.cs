@@ -66,8 +66,7 @@ public sealed class VELT_ObjectsManager : Component
 
     protected override void OnStarted()
     {
-        var gm = GameManager.instance;
-        if (gm == null)
+        if (GameManager.instance.Live() is not { } gm)
         {
             return;
         }
@@ -242,14 +241,12 @@ public sealed class VELT_ObjectsManager : Component
     public IEnumerator StarAction()
     {
         yield return new WaitForSecondsRealtime(2f);
-        var ui = UIManager.instance;
-        if (ui != null)
+        if (UIManager.instance.Live() is { } ui)
         {
             ui.starButton.Show(false);
         }
         DelayActive();
-        var gm = GameManager.instance;
-        if (gm != null)
+        if (GameManager.instance.Live() is { } gm)
         {
             gm.starbtn = false;
         }
@@ -258,8 +255,7 @@ public sealed class VELT_ObjectsManager : Component
     public void DelayActive()
     {
         editableButtons.Show(true);
-        var gm = GameManager.instance;
-        if (gm == null || gm.smoothcamera == null)
+        if (GameManager.instance.Live() is not { } gm || gm.smoothcamera == null)
         {
             return;
         }
@@ -278,8 +274,7 @@ public sealed class VELT_ObjectsManager : Component
 
     public void Closebar()
     {
-        var gm = GameManager.instance;
-        if (gm == null)
+        if (GameManager.instance.Live() is not { } gm)
         {
             return;
         }
@@ -307,8 +302,7 @@ public sealed class VELT_ObjectsManager : Component
         if (Prefs.GetInt(MakeoverKeys.TutorialHand) == 0)
         {
             Prefs.SetInt(MakeoverKeys.TutorialHand, 1);
-            var gm = GameManager.instance;
-            if (gm != null)
+            if (GameManager.instance.Live() is { } gm)
             {
                 gm.boxhand.Show(false);
             }
@@ -356,8 +350,7 @@ public sealed class VELT_ObjectsManager : Component
             return;
         }
         isObjectIsOnSpawnerBox = true;
-        var ui = UIManager.instance;
-        if (ui != null)
+        if (UIManager.instance.Live() is { } ui)
         {
             ui.PlayPopUpSound(GameRandom.Range(7, 20));
         }
