@@ -32,8 +32,7 @@ public sealed partial class GameManagerKest
             level!.ItemComplete += 3;
         }
         Combo++;
-        var screen = GamePlayUiKest.instance;
-        if (screen != null)
+        if (GamePlayUiKest.instance.Live() is { } screen)
         {
             if (screen!.ComboFiller != null)
             {
@@ -106,8 +105,7 @@ public sealed partial class GameManagerKest
     /// <summary>When every goods is matched: stop the clock, count and pay the level, celebrate, then show the panel.</summary>
     public async Task CheckForLevelComplete()
     {
-        var level = LevelHandlerKest.instance;
-        if (level == null || level!.ItemComplete < level.TotalGroup * 3)
+        if (LevelHandlerKest.instance.Live() is not { } level || level.ItemComplete < level.TotalGroup * 3)
         {
             return;
         }

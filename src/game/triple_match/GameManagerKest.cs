@@ -61,8 +61,7 @@ public sealed partial class GameManagerKest : Component
 
     protected override void OnFrame()
     {
-        var screen = GamePlayUiKest.instance;
-        if (screen == null || screen!.ComboFiller == null)
+        if (GamePlayUiKest.instance.Live() is not { } screen || screen.ComboFiller == null)
         {
             return;
         }

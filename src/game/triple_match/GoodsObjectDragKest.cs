@@ -21,8 +21,7 @@ public sealed class GoodsObjectDragKest : Component
 
     public void ItemClick()
     {
-        var manager = GameManagerKest.instance;
-        if (manager == null)
+        if (GameManagerKest.instance.Live() is not { } manager)
         {
             return;
         }

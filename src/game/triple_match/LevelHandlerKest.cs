@@ -246,8 +246,7 @@ public sealed class LevelHandlerKest : Component
 
     protected override void OnFrame()
     {
-        var screen = GamePlayUiKest.instance;
-        if (screen == null)
+        if (GamePlayUiKest.instance.Live() is not { } screen)
         {
             return;
         }
