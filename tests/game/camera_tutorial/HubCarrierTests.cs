@@ -14,6 +14,8 @@ public sealed class HubCarrierTests
         Prefs.SetInt(MakeoverKeys.First, 1);
         f.Load(BuildList.Hub);
         var carrier = GameFixture.Game.smoothcamera!;
+        // The rig rides on the carrier and first brings the view to the old item to clear.
+        Assert.True(f.Host.RunUntil(() => !GameFixture.Game.cameraSystem!.isStartMove, 10f));
         Assert.NotEmpty(GameFixture.Game.SectionCamPosition);
         foreach (var view in GameFixture.Game.SectionCamPosition)
         {

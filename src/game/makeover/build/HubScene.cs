@@ -81,6 +81,7 @@ public static class HubScene
         gm.isDebuggingMode = Application.IsDevelopment;
         gm.vELT_DragAndDrop = drag;
         gm.smoothcamera = tutorial.Carrier;
+        gm.cameraSystem = Rig(tutorial.Carrier, points);
         gm._chrcontroller = tutorial.Character;
         gm.ingamecharacter = tutorial.Character.GameObject;
         gm.rooms = level;
@@ -105,6 +106,21 @@ public static class HubScene
         MakeoverControls.EditingBar(ui, gm, root, slots, mainInterior: true);
         gm.disableAllVideo = MakeoverControls.VideoHolders(root);
         return gm;
+    }
+
+    /// <summary>
+    /// The hub's camera rig rides on the carrier: it glides the view to the old item to clear next, from its near
+    /// point, and W/A/S/D move it inside the same rectangle as the finger. The finger's drag is the touch control's,
+    /// so the drag controller is not given the rig and a drag does not pan the view twice.
+    /// </summary>
+    private static CameraSystem Rig(SmoothCameraSwitch carrier, HubTutorialBuilder.Points points)
+    {
+        var rig = carrier.GameObject.AddComponent<CameraSystem>();
+        rig.isFirstCam = true;
+        rig.isStopEdgeScrolling = true;
+        rig.minBoundary = new Vector3(points.CameraMin.X, 0, points.CameraMin.Y);
+        rig.maxBoundary = new Vector3(points.CameraMax.X, 0, points.CameraMax.Y);
+        return rig;
     }
 
     /// <summary>A grey shade over the section's floor with a padlock floating above it.</summary>

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Platform;
+
+namespace Game.Tests;
+
+public class HubCameraTests
+{
+    private static GameFixture ReturningPlayer()
+    {
+        var f = new GameFixture();
+        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
+        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        Prefs.SetInt(MakeoverKeys.First, 1);
+        f.Load(BuildList.Hub);
+        return f;
+    }
+
+    private static void AssertViewAt(Transform? point, CameraSystem rig) =>
+        Assert.True(Vector3.Distance(point!.Position, rig.Transform.Position) < 0.01f, $"the view is at {rig.Transform.Position}, not at {point.Name}");
+
+    [Fact]
+    public void TheRig_GlidesTheViewToTheFirstOldItemLeft_FromItsNearPoint_AndAfterARestartToTheOneLeft()
+    {
+        using var f = ReturningPlayer();
+        var rig = GameFixture.Game.cameraSystem;
+        Assert.NotNull(rig);
+        Assert.Same(GameFixture.Game.smoothcamera!.GameObject, rig.GameObject);
+        var old = GameFixture.Room.sections[0].removeableItems;
+        f.Host.RunSeconds(3f);
+        AssertViewAt(old[0].camera1Transform, rig);
+
+        var handle = GameFixture.Room.removeItem[0].GetComponentInChildren<BoxCollider>()!;
+        f.Host.Tap(f.Host.ScreenPointOf(handle.Bounds.Center));
+        f.Host.RunSeconds(2f);
+        Assert.False(old[0].GameObject.ActiveSelf);
+        f.Start();
+        f.Load(BuildList.Hub);
+        f.Host.RunSeconds(3f);
+
+        AssertViewAt(GameFixture.Room.sections[0].removeableItems[1].camera1Transform, GameFixture.Game.cameraSystem!);
+    }
+}
