@@ -186,16 +186,7 @@ public sealed partial class GameManager
             {
                 badge.Picture = ui.editDoneImage;
             }
-            if (room != null)
-            {
-                foreach (var other in room.level_EditableItems)
-                {
-                    if (other != null)
-                    {
-                        VELT_ObjectsManager.EditButtonOf(other).Show(true);
-                    }
-                }
-            }
+            ShowEditButtons();
         }
         else
         {
@@ -247,9 +238,31 @@ public sealed partial class GameManager
         }
         if (vELT_ObjectsManager != null)
         {
-            ShowVariant(Prefs.GetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, ItemName(vELT_ObjectsManager))));
+            // A room stores no choice, so it goes back to the look the item had when the bar opened, not to its
+            // first look; and its other items' edit buttons, hidden while the bar was open, come back.
+            ShowVariant(isMainInterior ? Prefs.GetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, ItemName(vELT_ObjectsManager))) : lookBeforeBar);
+        }
+        if (!isMainInterior)
+        {
+            ShowEditButtons();
         }
         GiveCameraBack();
+    }
+
+    /// <summary>Shows again the edit button of every item of the room.</summary>
+    private void ShowEditButtons()
+    {
+        if (rooms == null)
+        {
+            return;
+        }
+        foreach (var item in rooms.level_EditableItems)
+        {
+            if (item != null)
+            {
+                VELT_ObjectsManager.EditButtonOf(item).Show(true);
+            }
+        }
     }
 
     /// <summary>The bar's close button in the edit-unlock mode: back to the first look the player owns.</summary>

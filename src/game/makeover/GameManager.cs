@@ -46,6 +46,9 @@ public sealed partial class GameManager : Component
     public bool starbtn;
     public int tempindex;
     public bool toggle;
+
+    /// <summary>In a room, the look the item had when its editing bar opened; closing the bar goes back to it.</summary>
+    public int lookBeforeBar;
     public int EditableItemsProgressCounter;
 
     /// <summary>The debugging grant: what a developer gets at every start with the debugging switch on.</summary>

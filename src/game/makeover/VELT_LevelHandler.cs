@@ -141,6 +141,7 @@ public sealed class VELT_LevelHandler : Component
             }
             CheckStatusObjectManager();
         }
+        OfferPlayWhenFinished();
     }
 
     /// <summary>
@@ -238,14 +239,24 @@ public sealed class VELT_LevelHandler : Component
                 }
             }
         }
-        if (isMainInterior && level_EditableItems.All(i => i == null || i.editableItemsData.isEditingDone))
+    }
+
+    /// <summary>
+    /// The highest open section is finished, with nothing left to remove or unlock: the play button is the way on,
+    /// whatever the stars. Checked once the sections are rebuilt, so a finished section below an open one does not
+    /// fill the home bar or offer Play while the open one still has work.
+    /// </summary>
+    private void OfferPlayWhenFinished()
+    {
+        if (!isMainInterior || removeItem.Count > 0 || !level_EditableItems.All(i => i == null || i.editableItemsData.isEditingDone))
         {
-            // The open section is finished and nothing is left to unlock: the play button is the way on, whatever the stars.
-            UpdateImageFiller(1f);
-            if (ui != null)
-            {
-                ui.playButtons.Show(true);
-            }
+            return;
+        }
+        UpdateImageFiller(1f);
+        var ui = UIManager.instance;
+        if (ui != null)
+        {
+            ui.playButtons.Show(true);
         }
     }
 

@@ -147,6 +147,7 @@ public sealed class VELT_ObjectsManager : Component
         ui.editableBar.Show(true);
         ui.completeEditingButton.Show(false);
         gm.vELT_ObjectsManager = this;
+        gm.lookBeforeBar = Math.Max(0, Array.FindIndex(editableItemsData.objects, v => v != null && v.ActiveSelf));
         if (gm.rooms != null)
         {
             foreach (var other in gm.rooms.level_EditableItems)

@@ -6,7 +6,7 @@ namespace Game.Tests;
 public class EditingTests
 {
     /// <summary>The hub after the first run with the first section's old items gone, so its first item is offered.</summary>
-    private static GameFixture Hub(int stars, int gems, int first)
+    private static GameFixture Hub(int stars, int gems, int first, Action? stored = null)
     {
         var f = new GameFixture();
         Prefs.SetInt(TutorailState.chrtutorialKey, 2);
@@ -18,6 +18,7 @@ public class EditingTests
         {
             Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isRemovedItem, old.itemName!), 1);
         }
+        stored?.Invoke();
         f.Load(BuildList.Hub);
         f.Host.RunSeconds(1f);
         return f;
@@ -43,6 +44,112 @@ public class EditingTests
     }
 
     private static int Shown(VELT_ObjectsManager item) => Array.FindIndex(item.editableItemsData.objects, v => v!.ActiveSelf);
+
+    /// <summary>Marks a hub item as unlocked with stars and, with a look, as finished in that look.</summary>
+    private static void Done(string item, int? look = null)
+    {
+        Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableBoughtFromStars, item), 1);
+        if (look is { } k)
+        {
+            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableitemBoughtFromCoins, item), 1);
+            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, item), k);
+            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, item, k), 1);
+        }
+    }
+
+    private static void TapEditButton(GameFixture f, VELT_ObjectsManager item)
+    {
+        // The view settles first, so the button stays under the finger.
+        var carrier = GameFixture.Game.smoothcamera!;
+        Assert.True(f.Host.RunUntil(() => !carrier.isTransitioning && !GameFixture.Game.cameraSystem!.isStartMove, 10f));
+        f.Host.Step(2);
+        var pt = f.Host.ScreenPointOf(VELT_ObjectsManager.EditButtonOf(item)!.Transform.Position);
+        f.Host.Tap(f.Host.ScreenPointOf(VELT_ObjectsManager.EditButtonOf(item)!.Transform.Position));
+        f.Host.Step(2);
+        Assert.True(GameFixture.Ui.editableBar!.ActiveSelf, "the bar of " + item.Name + " did not open");
+    }
+
+    private static UiButton BarButton(string path)
+    {
+        var t = GameFixture.Ui.editableBar!.Transform;
+        foreach (var name in path.Split('/'))
+        {
+            t = t.Find(name)!;
+        }
+        return t.GameObject.GetComponent<UiButton>()!;
+    }
+
+    [Fact]
+    public void Hub_TheBarsCloseButton_GoesBackToTheStoredLook()
+    {
+        using var f = Hub(stars: 3, gems: 0, first: 1);
+        var (gm, sofa) = OpenSofaBar(f);
+        Prefs.SetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, "HubSofa"), 1);
+        gm.PreviewEditableObject(2);
+        FoldBanners(f);
+
+        f.Host.Click(BarButton("Close"));
+
+        Assert.Equal(1, Shown(sofa));
+        Assert.False(GameFixture.Ui.editableBar!.ActiveSelf);
+        Assert.Equal(GameState.EditItems, gm.CurrentState);
+    }
+
+    [Fact]
+    public void Hub_TheEditUnlockSwitch_OffersTheFinishedItemsAgain_AndTurnedOffRebuildsTheSection()
+    {
+        using var f = Hub(stars: 3, gems: 0, first: 1, () =>
+        {
+            Prefs.SetInt(MakeoverKeys.Count, 3);
+            Done("HubSofa", look: 2);
+        });
+        var gm = GameFixture.Game;
+        var sofa = GameFixture.Room.sections[0].editableItems[0];
+        var edit = GameFixture.Ui.editUnlockitem!;
+        Assert.True(edit.ActiveInHierarchy, "no edit-unlock switch after three edits");
+        Assert.False(sofa.editableButtons!.ActiveSelf);
+        FoldBanners(f);
+
+        f.Host.Click(edit.GetComponent<UiButton>()!);
+        Assert.True(gm.toggle);
+        Assert.True(sofa.editableButtons.ActiveSelf, "the finished sofa is not offered again");
+        TapEditButton(f, sofa);
+        f.Host.Click(BarButton("Slot1/Picture"));
+        f.Host.Click(BarButton("Close"));
+        Assert.False(gm.toggle);
+        Assert.Equal(0, Shown(sofa));
+
+        f.Host.Click(edit.GetComponent<UiButton>()!);
+        f.Host.Click(edit.GetComponent<UiButton>()!);
+        Assert.False(gm.toggle);
+        Assert.False(sofa.editableButtons.ActiveSelf);
+        Assert.Equal(GameFixture.Room.sections[0].editableItems, GameFixture.Room.level_EditableItems);
+    }
+
+    [Fact]
+    public void Hub_TheLastEditOfASection_OpensTheNext_AndTheHomeBarCountsTheItemsDoneInTheWholeHub()
+    {
+        // The sofa and the table are done, the lamp is unlocked, and this is the section's third edit.
+        using var f = Hub(stars: 3, gems: 0, first: 1, () =>
+        {
+            Done("HubSofa", look: 1);
+            Done("HubCoffeeTable", look: 1);
+            Done("HubFloorLamp");
+            Prefs.SetInt(MakeoverKeys.Count, 2);
+        });
+        var lamp = GameFixture.Room.sections[0].editableItems[2];
+        FoldBanners(f);
+        TapEditButton(f, lamp);
+
+        f.Host.Click(BarButton("Slot0/Choose"));
+        f.Host.RunSeconds(1.5f);
+
+        Assert.Equal(1, GameFixture.Int("isSectionLocked1"));
+        var all = GameFixture.Room.editableItemsDummyList.Count;
+        Assert.Equal(3f / all, GameFixture.Ui.homeprogressfiller!.FillAmount, 3);
+        Assert.Equal("HubCounter", GameFixture.Game.vELT_ObjectsManager!.itemData!.itemName);
+        Assert.Equal(GameFixture.Room.sections[1].editableItems, GameFixture.Room.level_EditableItems);
+    }
 
     [Fact]
     public void Hub_StarUnlockSpendsOnce_ThenBuyingTakesTheExactPrice_AndTooFewGemsBuyNothing()

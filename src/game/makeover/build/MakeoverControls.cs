@@ -116,22 +116,24 @@ public static class MakeoverControls
         ui.editableDisplayImages = images;
         ui.itemPriceText = prices;
         ui.buyItemButtons = buy;
-        if (mainInterior)
+        var close = UiKit.Button("Close", bar.Transform, TopRight, new Vector2(24, 30), new Vector2(110, 110), "", () =>
         {
-            var close = UiKit.Button("Close", bar.Transform, TopRight, new Vector2(24, 30), new Vector2(110, 110), "", () =>
+            if (!mainInterior && gm.vELT_ObjectsManager != null)
             {
-                if (gm.toggle)
-                {
-                    gm.CloseBar();
-                }
-                else
-                {
-                    gm.CloseIsEditing();
-                }
-            }, Icons.Close, Palette.Coral);
-            close.Back = BackRole.Close;
-            ui.closeButtons = close.GameObject;
-        }
+                // The item gives the view back first; leaving the bar then returns the room to its editing stage.
+                gm.vELT_ObjectsManager.Closebar();
+            }
+            if (gm.toggle)
+            {
+                gm.CloseBar();
+            }
+            else
+            {
+                gm.CloseIsEditing();
+            }
+        }, Icons.Close, Palette.Coral);
+        close.Back = BackRole.Close;
+        ui.closeButtons = close.GameObject;
         bar.GameObject.SetActive(false);
     }
 
