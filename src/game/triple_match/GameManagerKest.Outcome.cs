@@ -3,8 +3,17 @@ namespace Game;
 /// <summary>What a landing decides: a completed triple with its combo, a lost level, a won level and its pay.</summary>
 public sealed partial class GameManagerKest
 {
-    public void CompleteGroup()
+    public void CompleteGroup() => CompleteGroup(ItemGroup);
+
+    /// <summary>Removes one merged triple; it counts once, whatever other merges run meanwhile.</summary>
+    private void CompleteGroup(GameObject[] group)
     {
+        if (!group.All(objectList.Contains))
+        {
+            return;
+        }
+        ItemGroup = group;
+        SlotIndexofCompleteGroup = objectList.IndexOf(group[1]);
         Play(ObjectClickSound);
         if (GroupCompleteSound.Length > 0)
         {
@@ -49,6 +58,7 @@ public sealed partial class GameManagerKest
             // Every triple drops a coin into the match's own purse.
             screen.CoinCollectVfx();
         }
+        MergeLeftoverTriples();
         GameTasks.Forget(CheckForLevelComplete());
     }
 
@@ -105,7 +115,8 @@ public sealed partial class GameManagerKest
     /// <summary>When every goods is matched: stop the clock, count and pay the level, celebrate, then show the panel.</summary>
     public async Task CheckForLevelComplete()
     {
-        if (LevelHandlerKest.instance.Live() is not { } level || level.ItemComplete < level.TotalGroup * 3)
+        // Won only with the table and the tray both empty.
+        if (LevelHandlerKest.instance.Live() is not { } level || level.ItemComplete < level.TotalGroup * 3 || objectList.Count > 0)
         {
             return;
         }

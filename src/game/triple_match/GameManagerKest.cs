@@ -48,6 +48,7 @@ public sealed partial class GameManagerKest : Component
     public int SlotIndexofCompleteGroup;
 
     private readonly HashSet<GameObject> merging = new();
+    private int pendingMerges;
 
     private static bool PowerUp2Running => GamePlayUiKest.instance.Live() is { } screen && screen.isPowerUps2Ready;
 
@@ -176,22 +177,41 @@ public sealed partial class GameManagerKest : Component
         }
     }
 
-    private bool TripleReady(int id) => !ischecked && LandedCount(id) >= 3;
+    /// <summary>
+    /// Three landed goods of the kind that no merge holds yet. A triple may land while another merges (the magnet's
+    /// taps skip the cooldown), so it is not held back until that merge ends: each triple merges on its own.
+    /// </summary>
+    private bool TripleReady(int id) => LandedCount(id) >= 3;
 
     private IEnumerator MergeTriple(int id)
     {
         ischecked = true;
-        ItemGroup = (GameObject[])SameItem(id).Clone();
-        foreach (var g in ItemGroup)
+        pendingMerges++;
+        // Each merge keeps its own three; the shared group is set from them when they complete.
+        var group = (GameObject[])SameItem(id).Clone();
+        ItemGroup = group;
+        foreach (var g in group)
         {
             merging.Add(g);
         }
         isItemMoving = true;
         var middle = SlotObject(SlotIndexofCompleteGroup);
-        StartRoutine(AnimateFinalGroup(ItemGroup[0], middle));
-        yield return StartRoutine(AnimateFinalGroup(ItemGroup[2], middle));
-        ischecked = false;
-        Invoke(CompleteGroup, 0f);
+        StartRoutine(AnimateFinalGroup(group[0], middle));
+        yield return StartRoutine(AnimateFinalGroup(group[2], middle));
+        ischecked = --pendingMerges > 0;
+        Invoke(() => CompleteGroup(group), 0f);
+    }
+
+    /// <summary>Merges every triple the tray holds that no merge has taken yet.</summary>
+    private void MergeLeftoverTriples()
+    {
+        foreach (var id in objectList.Where(IsLandedFree).Select(IdOf).Distinct().ToList())
+        {
+            if (TripleReady(id))
+            {
+                StartRoutine(MergeTriple(id));
+            }
+        }
     }
 
     private GameObject? SlotObject(int slot) => Slots.Length == 0 ? null : Slots[Math.Clamp(slot, 0, Slots.Length - 1)];

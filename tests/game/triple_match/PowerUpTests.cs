@@ -70,6 +70,73 @@ public class PowerUpTests
         Assert.False(screen.isPowerUps2Ready);
     }
 
+    /// <summary>
+    /// A tap while the magnet runs skips the cooldown, so a second triple can land while the magnet's merges, or in
+    /// the frame one ends: each triple still merges once, and each goods counts once.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(10)]
+    [InlineData(16)]
+    public void ATripleLandingWhileTheMagnetsMerges_MergesToo_AndEachGoodsCountsOnce(int tapAfterFrames)
+    {
+        using var f = new MatchFixture(Stocked(2));
+        var kinds = MatchFixture.KindsOnTable(4);
+        var (a, b) = (kinds[0], kinds[1]);
+        f.PickKinds(a, b, a);
+        Assert.Equal(new[] { a, a, b }, MatchFixture.TrayKinds);
+        var level = MatchFixture.Level;
+        var before = level.ItemComplete;
+        var goods = level.AllItemsInLevel.Count;
+
+        MatchFixture.Screen.PowerUps2();
+        f.Host.Step(tapAfterFrames);
+        MatchFixture.OnTable(a)[0].ItemClick();
+        f.Host.RunSeconds(3f);
+
+        Assert.Empty(MatchFixture.Tray.objectList);
+        Assert.Equal(before + 6, level.ItemComplete);
+        Assert.Equal(goods - 6, level.AllItemsInLevel.Count);
+        Assert.False(MatchFixture.Screen.LevelFailedPanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void RandomTapsAndMagnets_CountEveryGoodsOnce_AndWinOnlyOnAnEmptyTray(int seed)
+    {
+        using var f = new MatchFixture(Stocked(40));
+        var level = MatchFixture.Level;
+        var screen = MatchFixture.Screen;
+        var total = level.AllItemsInLevel.Count;
+        var random = new Random(seed);
+        for (var frame = 0; frame < 3000 && !screen.LevelCompletePanel!.ActiveSelf; frame++)
+        {
+            // Taps of a kind already in the tray, often while the magnet runs (they skip the cooldown then).
+            if (random.Next(3) == 0 && MatchFixture.Tray.objectList.Count < 5)
+            {
+                var table = GameObject.FindObjectsOfType<GoodsObjectDragKest>().Where(g => g.isInteractable).ToList();
+                var kinds = MatchFixture.TrayKinds;
+                var pick = table.Where(g => kinds.Contains(g.ItemId)).DefaultIfEmpty(table.Count > 0 ? table[random.Next(table.Count)] : null).First();
+                pick?.ItemClick();
+            }
+            if (random.Next(30) == 0 && !screen.isPowerUps2Ready)
+            {
+                screen.PowerUps2();
+            }
+            f.Host.Step();
+            Assert.Equal(total, level.ItemComplete + level.AllItemsInLevel.Count);
+            Assert.True(!MatchFixture.Tray.confetti!.ActiveSelf || MatchFixture.Tray.objectList.Count == 0, "won with goods in the tray");
+        }
+        Assert.True(screen.LevelCompletePanel!.ActiveSelf || screen.LevelFailedPanel!.ActiveSelf || screen.TimeOverPanel!.ActiveSelf);
+    }
+
     [Fact]
     public void TheMagnetIsOffWhileTheTrayHoldsSix_AndBackOnceItHasRoom()
     {
