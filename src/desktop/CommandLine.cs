@@ -22,6 +22,7 @@ internal sealed class CommandLine
     private readonly Option<string?> dataDir = new("--data-dir") { Description = "Where the store, the log and the event files live", HelpName = "DIR" };
     private readonly Option<int?> seed = new("--seed") { Description = "Seed of every random draw (default: a fresh one, written to the log)", HelpName = "S", CustomParser = WholeNumber };
     private readonly Option<string?> screenshot = new("--screenshot") { Description = "Window mode: save the last frame as PNG before quitting", HelpName = "FILE" };
+    private readonly Option<string?> pictureBook = new("--picture-book") { Description = "Window mode: the built-in player plays a first session from a fresh data folder (DIR/session) and a picture of each step goes into DIR, with a contact sheet", HelpName = "DIR" };
     private readonly Option<bool> printPrefs = new("--print-prefs") { Description = "Print every stored key with its type and value as one JSON object, then exit" };
     private readonly Option<bool> listScenes = new("--list-scenes") { Description = "Print the build list (index, name, kind), then exit" };
     private readonly Option<bool> dev = new("--dev") { Description = "The debugging switch" };
@@ -41,7 +42,7 @@ internal sealed class CommandLine
                 r.AddError($"--platform must be desktop or android, not \"{r.GetValueOrDefault<string>()}\"");
             }
         });
-        foreach (var option in new Option[] { headless, frames, scene, autoplay, monkey, dataDir, seed, screenshot, printPrefs, listScenes, dev, offline, profile, verbose, platform, dumpAudio, benchRaw })
+        foreach (var option in new Option[] { headless, frames, scene, autoplay, monkey, dataDir, seed, screenshot, pictureBook, printPrefs, listScenes, dev, offline, profile, verbose, platform, dumpAudio, benchRaw })
         {
             root.Options.Add(option);
         }
@@ -90,14 +91,22 @@ internal sealed class CommandLine
         return launch;
     }
 
-    private LaunchOptions Build(ParseResult r) => new()
+    private LaunchOptions Build(ParseResult r)
+    {
+        var book = r.GetValue(pictureBook) is { } folder ? Path.GetFullPath(folder) : null;
+        var data = r.GetValue(dataDir) ?? (book is null ? DataFolder.DefaultPath() : Path.Combine(book, PictureBook.SessionFolder));
+        return Build(r, book, Path.GetFullPath(data));
+    }
+
+    private LaunchOptions Build(ParseResult r, string? book, string data) => new()
     {
         Headless = r.GetValue(headless),
         Frames = r.GetValue(frames),
         Scene = r.GetValue(scene),
-        Autoplay = r.GetValue(autoplay),
+        Autoplay = r.GetValue(autoplay) || book is not null,
         Monkey = r.GetValue(monkey),
-        DataDir = Path.GetFullPath(r.GetValue(dataDir) ?? DataFolder.DefaultPath()),
+        PictureBook = book,
+        DataDir = data,
         Seed = r.GetValue(seed) ?? Environment.TickCount & int.MaxValue,
         Screenshot = r.GetValue(screenshot) is { } shot ? Path.GetFullPath(shot) : null,
         PrintPrefs = r.GetValue(printPrefs),
@@ -124,6 +133,10 @@ internal sealed class CommandLine
         if (o.Screenshot is not null && o.Headless)
         {
             return "--screenshot needs the window; it cannot be used with --headless";
+        }
+        if (o.PictureBook is not null && (o.Headless || o.Monkey || o.Scene is not null || o.BenchRaw))
+        {
+            return "--picture-book plays a first session in the window from build index 0; it cannot be used with --headless, --monkey, --scene or --bench-raw";
         }
         if (o.BenchRaw && o.Headless)
         {

@@ -24,6 +24,9 @@ internal sealed record LaunchOptions
     /// <summary>Where the last frame goes as PNG (window only).</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>Folder of the first-session picture book (window only); null without one.</summary>
+    public string? PictureBook { get; init; }
+
     public bool PrintPrefs { get; init; }
 
     public bool ListScenes { get; init; }
@@ -51,6 +54,7 @@ internal sealed record LaunchOptions
         DataDir = DataDir,
         Seed = Seed,
         Headless = Headless,
+        SimulatedRealTime = PictureBook is not null,
         Dev = Dev,
         Offline = Offline,
         Platform = Platform,

@@ -25,6 +25,11 @@ internal static class Launcher
         {
             return exitCode;
         }
+        if ((options.PictureBook is { } book ? PictureBook.PrepareSession(book, options.DataDir) : null) is { } fresh)
+        {
+            error.WriteLine($"error: {fresh}");
+            return BadDataFolder;
+        }
         if (DataFolder.Prepare(options.DataDir) is { } problem)
         {
             error.WriteLine($"error: {problem}");

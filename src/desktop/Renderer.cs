@@ -164,14 +164,27 @@ internal sealed unsafe class Renderer : IDisposable
         }
     }
 
-    /// <summary>Draws a batch from an eye point; the caller has cleared the target.</summary>
-    public void DrawView(Batch batch, Vector3 eye, Quaternion rotation, float fieldOfView, float near, float far, Color haze, Vector3? lightForward = null)
+    /// <summary>
+    /// Draws a batch from an eye point; the caller has cleared the target. With a viewport (screen pixels, origin
+    /// bottom-left) the view keeps to that part of the window, with a projection of its shape.
+    /// </summary>
+    public void DrawView(Batch batch, Vector3 eye, Quaternion rotation, float fieldOfView, float near, float far, Color haze, Vector3? lightForward = null, Platform.Rect? viewport = null)
     {
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var camera = new Camera3D(Gl(eye), Gl(eye + forward), Gl(up), fieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(camera);
+        if (viewport is { } v)
+        {
+            Rlgl.Viewport((int)v.X, (int)v.Y, (int)v.Width, (int)v.Height);
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            var top = near * MathF.Tan(fieldOfView * MathUtil.Deg2Rad / 2);
+            var right = top * v.Width / v.Height;
+            Rlgl.Frustum(-right, right, -top, top, near, far);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+        }
         Rlgl.EnableBackfaceCulling();
         SetLighting(batch.Light, eye, haze, lightForward);
         Rlgl.EnableDepthTest();
@@ -200,6 +213,10 @@ internal sealed unsafe class Renderer : IDisposable
             Rlgl.EnableDepthMask();
         }
         Raylib.EndMode3D();
+        if (viewport is not null)
+        {
+            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
         // The interface is drawn with both windings (icons are free-form triangles), so culling stays off for it.
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableBackfaceCulling();

@@ -34,7 +34,6 @@ internal sealed class UiPainter
     public void Draw(IReadOnlyList<UiGraphic> list)
     {
         screenHeight = Raylib.GetScreenHeight();
-        scale = Canvas.ScaleFactor;
         // Icons are free-form triangles of either winding; a frame without a 3D view has not turned culling off.
         Rlgl.DisableBackfaceCulling();
         for (var i = 0; i < list.Count; i++)
@@ -46,6 +45,7 @@ internal sealed class UiPainter
             }
             var button = g.GetComponentInParent<UiButton>();
             var greyed = button is not null && !button.Interactable;
+            scale = g.Rect.CanvasScale;
             switch (g)
             {
                 case UiPanel panel:

@@ -94,14 +94,16 @@ internal sealed class WindowHost
         var last = clock.Elapsed.TotalSeconds;
         var frame = 0;
         var capture = new ScreenCapture(engine, options.DataDir);
+        var book = options.PictureBook is { } folder ? new PictureBook(engine, folder) : null;
         var shotTaken = false;
         var shotSaved = false;
         var minimised = false;
         using var interrupt = new ConsoleInterrupt();
-        while (!interrupt.Requested && !Raylib.WindowShouldClose() && !engine.QuitRequested && (options.Frames is not { } n || frame < n))
+        while (!interrupt.Requested && !Raylib.WindowShouldClose() && !engine.QuitRequested && (options.Frames is not { } n || frame < n) && book?.Finished != true)
         {
             var frameStart = clock.Elapsed.TotalSeconds;
-            var delta = frame == 0 ? FrameSeconds : frameStart - last;
+            // The picture book steps at a fixed 1/60 s, so its pictures do not depend on the machine's speed.
+            var delta = frame == 0 || book is not null ? FrameSeconds : frameStart - last;
             last = frameStart;
             engine.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // Only a change of the window is a pause or a resume: a full-screen ad pauses the app on its own.
@@ -129,12 +131,23 @@ internal sealed class WindowHost
             engine.Step((float)delta);
             var updateMs = Stopwatch.GetElapsedTime(updateStart).TotalMilliseconds;
 
+            book?.AfterStep();
             var renderStart = Stopwatch.GetTimestamp();
-            DrawFrame(painters);
+            // The picture book draws only its pictures, and every tenth frame to keep the window alive.
+            var draw = book is null || book.Due is not null || frame % 10 == 0;
+            if (draw)
+            {
+                DrawFrame(painters);
+            }
+            else
+            {
+                Raylib.BeginDrawing();
+            }
             if (screenshotNow)
             {
                 capture.SaveKeyShot();
             }
+            book?.Take(capture);
             var lastFrame = options.Frames is { } total && frame == total - 1;
             if (lastFrame && options.Screenshot is { } file)
             {
@@ -153,7 +166,10 @@ internal sealed class WindowHost
             profiler?.Record(updateMs, renderMs, renderer.DrawCalls, renderer.Triangles, allocated);
             frameOverlay.Record(delta * 1000, updateMs, renderMs, renderer.DrawCalls, renderer.Triangles);
             frame++;
-            Pace(clock, frameStart);
+            if (book is null)
+            {
+                Pace(clock, frameStart);
+            }
         }
         if (options.Screenshot is { } finalShot && !shotTaken)
         {
@@ -163,6 +179,10 @@ internal sealed class WindowHost
             Raylib.EndDrawing();
         }
         engine.Log.Info($"Window closed after {frame} frames in {engine.Scenes.Active.Name}");
+        if (book is not null && !book.Close(output))
+        {
+            return Launcher.Fatal;
+        }
         if (profiler is not null)
         {
             output.Write(profiler.Report($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {engine.Scenes.Active.Name}", rendered: true));
@@ -196,7 +216,7 @@ internal sealed class WindowHost
         }
         Raylib.ClearBackground(GlColor.From(camera.Background));
         var t = camera.Transform;
-        renderer.DrawView(world, t.Position, t.Rotation, camera.DrawnFieldOfView, camera.NearClip, camera.FarClip, camera.Background);
+        renderer.DrawView(world, t.Position, t.Rotation, camera.DrawnFieldOfView, camera.NearClip, camera.FarClip, camera.Background, viewport: Camera.Viewport);
     }
 
     /// <summary>On Linux the window needs an X display (Wayland sessions provide one too); a local one has a socket.</summary>

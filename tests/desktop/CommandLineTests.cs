@@ -12,6 +12,8 @@ public class CommandLineTests
     [InlineData("--autoplay --monkey", "choose one")]
     [InlineData("--headless --screenshot shot.png", "--screenshot needs the window")]
     [InlineData("--headless --bench-raw", "--bench-raw draws in the window")]
+    [InlineData("--picture-book book --headless", "--picture-book plays a first session in the window")]
+    [InlineData("--picture-book book --scene Tutorial", "--picture-book plays a first session in the window")]
     public void BadOptions_ExitNonZero_WithOneLineReasonAndTheUsage(string args, string reason)
     {
         using var run = new LaunchFixture();

@@ -37,7 +37,7 @@ public sealed partial class Engine : IDisposable
         }
         Log = new EngineLog(options.DataDir is null ? null : Path.Combine(options.DataDir, "game.log"), options.LogEcho, options.KeepLogLines);
         context = new MainLoopContext(Log);
-        Clock = new EngineClock(options.Headless ? new SimulatedClock() : new WallClock());
+        Clock = new EngineClock(options.Headless || options.SimulatedRealTime ? new SimulatedClock() : new WallClock());
         Random = new Random(options.Seed);
         MakeCurrent();
         Scenes = new SceneManager(this);

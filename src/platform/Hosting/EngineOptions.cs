@@ -12,6 +12,12 @@ public sealed record EngineOptions
     /// <summary>No window and no audio device; the real-time clock is simulated.</summary>
     public bool Headless { get; init; } = true;
 
+    /// <summary>
+    /// Real time moves only with the frames, as in a headless run, also in a window (the picture book steps a fixed
+    /// frame length however long a frame takes to draw, and its real-time waits must keep pace with the game's).
+    /// </summary>
+    public bool SimulatedRealTime { get; init; }
+
     /// <summary>The debugging switch (what the authoring editor would grant).</summary>
     public bool Dev { get; init; }
 

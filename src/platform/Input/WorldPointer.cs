@@ -13,7 +13,10 @@ internal static class WorldPointer
             return;
         }
         var camera = Camera.Main;
-        if (camera == null)
+        // The bands of the ads at the bottom and top are not part of the world's view.
+        var y = engine.Input.PointerPosition.Y;
+        var view = Camera.Viewport;
+        if (camera == null || y < view.Y || y > view.YMax)
         {
             return;
         }

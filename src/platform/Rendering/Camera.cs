@@ -47,9 +47,10 @@ public sealed class Camera : Component
 
     protected internal override void OnDeactivated() => GameObject.Scene.Runtime.Cameras.Remove(this);
 
-    private static Vector2 Screen => Engine.Current.Input.ScreenSize;
+    /// <summary>The part of the window the view is drawn in: the game's area, clear of the ads.</summary>
+    public static Rect Viewport => Canvas.ScreenRect;
 
-    public float Aspect => Screen.Y <= 0 ? 1f : Screen.X / Screen.Y;
+    public float Aspect => Viewport is { Height: > 0 } v ? v.Width / v.Height : 1f;
 
     /// <summary>
     /// The vertical field of view the view is drawn with. A window narrower than the 9:16 portrait the scenes are laid
@@ -70,8 +71,9 @@ public sealed class Camera : Component
     /// <summary>The ray from the camera through a screen point in pixels.</summary>
     public Ray ScreenPointToRay(Vector2 screen)
     {
-        var vx = screen.X / Screen.X * 2f - 1f;
-        var vy = screen.Y / Screen.Y * 2f - 1f;
+        var v = ScreenToViewportPoint(screen);
+        var vx = v.X * 2f - 1f;
+        var vy = v.Y * 2f - 1f;
         var t = Transform;
         var dir = t.Forward + t.Right * (vx * TanHalf * Aspect) + t.Up * (vy * TanHalf);
         dir = Vector3.Normalize(dir);
@@ -82,7 +84,8 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var v = WorldToViewportPoint(world);
-        return new Vector3(v.X * Screen.X, v.Y * Screen.Y, v.Z);
+        var area = Viewport;
+        return new Vector3(area.X + v.X * area.Width, area.Y + v.Y * area.Height, v.Z);
     }
 
     /// <summary>A world point as viewport coordinates (0..1) and depth in front of the camera (z).</summary>
@@ -109,5 +112,9 @@ public sealed class Camera : Component
         return t.Position + t.Forward * z + t.Right * (vx * z * TanHalf * Aspect) + t.Up * (vy * z * TanHalf);
     }
 
-    public Vector2 ScreenToViewportPoint(Vector2 screen) => new(screen.X / Screen.X, screen.Y / Screen.Y);
+    public Vector2 ScreenToViewportPoint(Vector2 screen)
+    {
+        var area = Viewport;
+        return new Vector2((screen.X - area.X) / area.Width, (screen.Y - area.Y) / area.Height);
+    }
 }

@@ -8,10 +8,11 @@ internal static class AdUi
     public static readonly Color Ink = Color.FromHex("#263238");
     public static readonly Color Badge = Color.FromHex("#FFD54F");
 
-    /// <summary>A persistent canvas that survives scene loads.</summary>
+    /// <summary>A persistent canvas over the whole window that survives scene loads.</summary>
     public static Canvas Canvas(string name, int sortOrder)
     {
         var canvas = UiBuild.Canvas(name, sortOrder);
+        canvas.FullWindow = true;
         GameObject.DontDestroyOnLoad(canvas.GameObject);
         return canvas;
     }

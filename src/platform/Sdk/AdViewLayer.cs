@@ -15,9 +15,10 @@ public sealed class AdViewLayer
     public const int SortOrder = 29000;
 
     private readonly List<AdViewSlot> slots = new();
+    private readonly List<AdViewSlot> foldAtFrameEnd = new();
     private Canvas? canvas;
 
-    internal AdViewLayer(SdkServices sdk) => _ = sdk;
+    internal AdViewLayer(SdkServices sdk) => sdk.Engine.Ui.Attach(this);
 
     /// <summary>Reference pixels per point.</summary>
     public static float PixelsPerPoint => Canvas.ReferenceWidth / SafeWidthPoints;
@@ -34,6 +35,70 @@ public sealed class AdViewLayer
         var slot = new AdViewSlot(name, canvas.Transform, position, sizePoints, collapsible, onClicked);
         slots.Add(slot);
         return slot;
+    }
+
+    /// <summary>Folds every collapsible banner that is open tall (the game opened a bar or a panel).</summary>
+    public void FoldCollapsible()
+    {
+        foreach (var slot in slots)
+        {
+            slot.Fold();
+        }
+    }
+
+    /// <summary>
+    /// The heights in screen pixels of the bands the visible views cover at the bottom and at the top of a window
+    /// <paramref name="screenHeight"/> pixels high. A view's band spans the whole width, as a phone's inset does.
+    /// </summary>
+    internal (float Bottom, float Top) Insets(float screenHeight)
+    {
+        var bottom = 0f;
+        var top = 0f;
+        foreach (var slot in slots)
+        {
+            if (slot.ScreenRect is not { } r)
+            {
+                continue;
+            }
+            if (slot.AtBottom)
+            {
+                bottom = MathF.Max(bottom, r.YMax);
+            }
+            else
+            {
+                top = MathF.Max(top, screenHeight - r.Y);
+            }
+        }
+        return (bottom, top);
+    }
+
+    /// <summary>
+    /// A tap anywhere but on an open collapsible banner folds it, as the phone's banner does. The fold waits for
+    /// the end of the frame the finger lifts in, so the game under the finger stays put for the whole tap or drag.
+    /// </summary>
+    internal void PressedAt(System.Numerics.Vector2 point)
+    {
+        foreach (var slot in slots)
+        {
+            if (slot.CollapseButton != null && slot.ScreenRect is { } r && !r.Contains(point))
+            {
+                foldAtFrameEnd.Add(slot);
+            }
+        }
+    }
+
+    /// <summary>Folds what the presses asked to fold, once the finger is up.</summary>
+    internal void EndFrame(bool pointerHeld)
+    {
+        if (pointerHeld)
+        {
+            return;
+        }
+        foreach (var slot in foldAtFrameEnd)
+        {
+            slot.Fold();
+        }
+        foldAtFrameEnd.Clear();
     }
 
     internal void Remove(AdViewSlot slot)

@@ -63,6 +63,21 @@ public sealed class AdViewSlot
     /// <summary>The fold button of a collapsible banner that is still open tall, else null.</summary>
     public UiButton? CollapseButton { get; private set; }
 
+    /// <summary>Whether the view sits at the bottom edge (else at the top).</summary>
+    public bool AtBottom => Position is AdViewPosition.Bottom or AdViewPosition.BottomCenter;
+
+    /// <summary>Where the view is drawn now in screen pixels, or null while it is not drawn.</summary>
+    public Rect? ScreenRect => IsVisible && root!.ActiveInHierarchy ? root.GetComponent<UiRect>()!.ScreenRect : null;
+
+    /// <summary>Folds the banner down to its small size if it is collapsible and still open tall.</summary>
+    public void Fold()
+    {
+        if (CollapseButton != null)
+        {
+            Collapse();
+        }
+    }
+
     internal void Destroy()
     {
         if (root != null)
@@ -91,7 +106,7 @@ public sealed class AdViewSlot
         var k = AdViewLayer.PixelsPerPoint;
         var tall = Collapsible && !collapsed;
         var size = (tall ? SizePoints with { Y = SizePoints.Y * 4 } : SizePoints) * k;
-        var anchor = Position is AdViewPosition.Bottom or AdViewPosition.BottomCenter ? new Vector2(0.5f, 0f) : new Vector2(0.5f, 1f);
+        var anchor = AtBottom ? new Vector2(0.5f, 0f) : new Vector2(0.5f, 1f);
         var panel = AdUi.Panel(Name, parent, anchor, Vector2.Zero, size, Color.White, 8);
         root = panel.GameObject;
         root.AddComponent<UiButton>().AddListener(onClicked);

@@ -15,18 +15,23 @@ public sealed class Canvas : Component
     /// <summary>Canvases draw in ascending order; a higher order is drawn on top and takes presses first.</summary>
     public int SortOrder { get; set; }
 
-    /// <summary>Screen pixels per reference pixel.</summary>
-    public static float ScaleFactor
-    {
-        get
-        {
-            var s = Engine.Current.Input.ScreenSize;
-            return MathF.Min(s.X / ReferenceWidth, s.Y / ReferenceHeight);
-        }
-    }
+    /// <summary>
+    /// Lays out over the whole window, under the ads' bands too: only the ads' own views and cards do. Every other
+    /// canvas keeps to <see cref="ScreenRect"/>.
+    /// </summary>
+    public bool FullWindow { get; set; }
 
-    /// <summary>The canvas area in screen pixels: the whole window.</summary>
-    public static Rect ScreenRect
+    /// <summary>Screen pixels per reference pixel of the game's area.</summary>
+    public static float ScaleFactor => ScaleOf(ScreenRect);
+
+    /// <summary>
+    /// The game's area in screen pixels: the window less the bands of the banners and MRECs showing, as a phone
+    /// layout keeps clear of a banner's inset. The interface and the 3D view stay inside it.
+    /// </summary>
+    public static Rect ScreenRect => Engine.Current.Ui.GameArea;
+
+    /// <summary>The whole window in screen pixels.</summary>
+    public static Rect WindowRect
     {
         get
         {
@@ -34,4 +39,10 @@ public sealed class Canvas : Component
             return new Rect(0, 0, s.X, s.Y);
         }
     }
+
+    /// <summary>The area this canvas lays out in.</summary>
+    public Rect Area => FullWindow ? WindowRect : ScreenRect;
+
+    /// <summary>Screen pixels per reference pixel inside an area.</summary>
+    public static float ScaleOf(Rect area) => MathF.Min(area.Width / ReferenceWidth, area.Height / ReferenceHeight);
 }

@@ -28,7 +28,7 @@ public sealed class UiRect : Component
     {
         get
         {
-            var (local, offset, scale) = Placement();
+            var (local, offset, scale, _) = Placement();
             var a = offset + scale * new Vector2(local.X, local.Y);
             var b = offset + scale * new Vector2(local.X + local.Width, local.Y + local.Height);
             var min = Vector2.Min(a, b);
@@ -37,16 +37,18 @@ public sealed class UiRect : Component
         }
     }
 
+    /// <summary>Screen pixels per reference pixel on this rectangle's canvas (the game's area or the whole window).</summary>
+    public float CanvasScale => Placement().K;
+
     /// <summary>
-    /// The unscaled layout rectangle in the parent's layout space, and the map (screen = offset + scale × point)
-    /// from that space to the screen, this rectangle's own scale included.
+    /// The unscaled layout rectangle in the parent's layout space, the map (screen = offset + scale × point)
+    /// from that space to the screen, this rectangle's own scale included, and the canvas's pixels per reference pixel.
     /// </summary>
-    private (Rect Local, Vector2 Offset, Vector2 Scale) Placement()
+    private (Rect Local, Vector2 Offset, Vector2 Scale, float K) Placement()
     {
-        var (parent, offset, scale) = Transform.Parent.Live()?.GameObject.GetComponent<UiRect>().Live() is { } r
+        var (parent, offset, scale, k) = Transform.Parent.Live()?.GameObject.GetComponent<UiRect>().Live() is { } r
             ? r.Placement()
-            : (Canvas.ScreenRect, Vector2.Zero, Vector2.One);
-        var k = Canvas.ScaleFactor;
+            : Root(Transform.Parent.Live()?.GameObject.GetComponent<Canvas>().Live()?.Area ?? Canvas.ScreenRect);
         var aMin = new Vector2(parent.X + parent.Width * AnchorMin.X, parent.Y + parent.Height * AnchorMin.Y);
         var aMax = new Vector2(parent.X + parent.Width * AnchorMax.X, parent.Y + parent.Height * AnchorMax.Y);
         var size = aMax - aMin + SizeDelta * k;
@@ -55,8 +57,10 @@ public sealed class UiRect : Component
         var local = new Rect(pivotPoint.X - size.X * Pivot.X, pivotPoint.Y - size.Y * Pivot.Y, size.X, size.Y);
         var own = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
         // Scaling about the pivot first, then the parent's map: p -> offset + scale × (pivot + own × (p - pivot)).
-        return (local, offset + scale * pivotPoint * (Vector2.One - own), scale * own);
+        return (local, offset + scale * pivotPoint * (Vector2.One - own), scale * own, k);
     }
+
+    private static (Rect, Vector2, Vector2, float) Root(Rect area) => (area, Vector2.Zero, Vector2.One, Canvas.ScaleOf(area));
 
     /// <summary>Stretches to fill the parent, with an inset in reference pixels.</summary>
     public UiRect Fill(float inset = 0)

@@ -14,8 +14,34 @@ public sealed class UiSystem
     private readonly List<GameObject> roots = new();
     private readonly List<Toast> toasts = new();
     private UiButton? pressed;
+    private AdViewLayer? adViews;
+    private Rect? area;
+    private Vector2 areaScreen;
 
     internal UiSystem(Engine engine) => this.engine = engine;
+
+    /// <summary>
+    /// The window less the bands that the banners and MRECs showing cover at its bottom and top, in screen pixels
+    /// (never less than one pixel high). It changes only between touches, so nothing moves under a finger: a banner
+    /// that comes or goes during a tap or a drag moves the game when the finger lifts.
+    /// </summary>
+    public Rect GameArea
+    {
+        get
+        {
+            var s = engine.Input.ScreenSize;
+            if (area is not { } a || areaScreen != s)
+            {
+                var (bottom, top) = adViews?.Insets(s.Y) ?? (0f, 0f);
+                a = new Rect(0, bottom, s.X, MathF.Max(1f, s.Y - bottom - top));
+                area = a;
+                areaScreen = s;
+            }
+            return a;
+        }
+    }
+
+    internal void Attach(AdViewLayer views) => adViews = views;
 
     /// <summary>Raised on every click before its listeners run; the game's click sound hooks here.</summary>
     public event Action<UiButton>? ButtonClicked;
@@ -133,6 +159,7 @@ public sealed class UiSystem
         if (input.RawPointerDown)
         {
             var hit = HitTest(input.PointerPosition);
+            adViews?.PressedAt(input.PointerPosition);
             if (hit != null)
             {
                 input.TakenByUi = true;
@@ -171,6 +198,12 @@ public sealed class UiSystem
 
     internal void LateUpdate()
     {
+        var held = engine.Input.RawPointerHeld;
+        adViews?.EndFrame(held);
+        if (!held)
+        {
+            area = null;
+        }
         var now = engine.Clock.RealNow;
         for (var i = toasts.Count - 1; i >= 0; i--)
         {

@@ -85,7 +85,9 @@ public class StageCheckTests
         using var room = new MakeoverRoom(trash: 1, newItems: 2);
         room.DropTrash(0);
         room.RunMs(3500);
-        Assert.Equal(Vector3.Zero, room.Ui.infoParent!.Transform.LocalScale);
+        // The trash hint has shrunk away and the removal stage's own hint has taken its place.
+        Assert.True(room.Ui.infoParent!.ActiveSelf && room.Ui.infoImages[1]!.ActiveSelf && !room.Ui.infoImages[0]!.ActiveSelf);
+        Assert.Equal(Vector3.One, room.Ui.infoParent.Transform.LocalScale);
         room.Remove(0);
         room.Remove(1);
         room.RunMs(320);
@@ -104,12 +106,15 @@ public class StageCheckTests
         room.Edit(1);
         room.RunMs(100);
         Assert.Equal(GameState.BoxOpenning, room.Manager.CurrentState);
+        Assert.True(room.Ui.infoImages[3]!.ActiveSelf && !room.Ui.infoImages[2]!.ActiveSelf, "the editing hint outstayed its stage");
         Assert.True(room.Ui.completeEditingButton!.ActiveSelf);
         Assert.False(room.Ui.editableBar.ActiveSelf);
         room.RunMs(2100);
         Assert.Equal("0%", room.Percent);
 
         room.Manager.CurrentState = GameState.StartPlacemest;
+        room.RunMs(20);
+        Assert.True(room.Ui.infoImages[4]!.ActiveSelf && !room.Ui.infoImages[3]!.ActiveSelf);
         room.Place(0);
         room.RunMs(700);
         Assert.Equal("50%", room.Percent);

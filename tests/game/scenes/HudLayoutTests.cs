@@ -45,4 +45,35 @@ public class HudLayoutTests
         Assert.True(caption.X >= icon.XMax, $"caption from {caption.X}, icon to {icon.XMax}");
         Assert.True(caption.XMax <= face.XMax && icon.X >= face.X);
     }
+
+    [Fact]
+    public void ShowingAds_TheGameKeepsClearOfThem_AndAnOpenCollapsibleBannerFoldsWhenATapEnds()
+    {
+        using var f = new GameFixture();
+        f.Load(BuildList.Bedroom);
+        AdViewSlot? Open() => f.Host.Engine.Sdk.Views.Slots.FirstOrDefault(s => s.IsVisible && s.CollapseButton != null);
+        Assert.True(f.Host.RunUntil(() => Open() != null, 20f), "no collapsible banner opened");
+        var banner = Open()!.ScreenRect!.Value;
+        var area = Canvas.ScreenRect;
+        Assert.True(area.Y >= banner.YMax - 0.5f, $"game from {area.Y}, banner up to {banner.YMax}");
+        Assert.Equal(area, Camera.Viewport);
+        var hud = GameFixture.Ui.GameObject.Transform;
+        foreach (var name in new[] { "Pause Button", "Stage Progress" })
+        {
+            var r = hud.Find(name)!.GameObject.GetComponent<UiRect>()!.ScreenRect;
+            Assert.True(r.Y >= area.Y && r.YMax <= area.YMax + 0.5f, $"{name} at {r} leaves the game's area {area}");
+        }
+
+        // A tap on the room folds the banner, but only once the finger is up: nothing moves under it meanwhile.
+        var middle = area.Center;
+        f.Host.Press(middle);
+        f.Host.Step(3);
+        Assert.NotNull(Open());
+        Assert.Equal(area, Canvas.ScreenRect);
+        f.Host.Release();
+        f.Host.Step(2);
+        Assert.Null(Open());
+        Assert.True(Canvas.ScreenRect.Y < area.Y, "the room did not take the space the banner gave back");
+        Assert.True(Canvas.ScreenRect.Y >= f.Host.Engine.Sdk.Views.Slots.Where(s => s.AtBottom).Max(s => s.ScreenRect?.YMax ?? 0) - 0.5f);
+    }
 }

@@ -19,11 +19,18 @@ public static partial class MakeoverHud
 
     private static readonly Color Track = Color.FromHex("#37474F").WithAlpha(0.14f);
 
-    /// <summary>The stage icons, by stage: trash, removal, editing.</summary>
-    private static readonly string[] StageIcons = [Icons.Trash, Icons.Hand, Icons.Brush];
+    /// <summary>The stage icons, by stage: trash, removal, editing, unpacking, placing.</summary>
+    private static readonly string[] StageIcons = [Icons.Trash, Icons.Hand, Icons.Brush, Icons.Box, Icons.Arrow];
 
-    /// <summary>The stage hints by stage; the removal stage has none, its old items speak for themselves.</summary>
-    private static readonly string?[] HintTexts = ["Drag each piece of trash into the box", null, "Tap a brush to give an item a new look"];
+    /// <summary>The stage hints, by <see cref="StageHint"/>'s order of stages; each says what to do now.</summary>
+    private static readonly string[] HintTexts =
+    [
+        "Drag each piece of trash into the box",
+        "Tap the old things with a yellow marker to take them away",
+        "Tap a brush to give an item a new look",
+        "Tap the delivery box to open it: one tap for each flap",
+        "Drag each new thing onto a free square of the floor or wall; blue dashes show where it fits",
+    ];
 
     /// <summary>Builds the display of a hub (<paramref name="mainInterior"/>) or room scene.</summary>
     public static UIManager Build(bool mainInterior)
@@ -144,7 +151,10 @@ public static partial class MakeoverHud
         var panel = UiKit.Panel("Stage Hint", root, Top, new Vector2(0, -452), new Vector2(900, 128), Palette.Panel);
         panel.CornerRadius = 40;
         ui.infoParent = panel.GameObject;
-        ui.infoImages = HintTexts.Select((text, stage) => text == null ? null : Hint(panel.Transform, StageIcons[stage], text)).ToArray();
+        ui.infoImages = HintTexts.Select((text, stage) => Hint(panel.Transform, StageIcons[stage], text)).ToArray();
+        var follow = root.GameObject.AddComponent<StageHint>();
+        follow.panel = panel.GameObject;
+        follow.hints = ui.infoImages;
         // Hidden until a stage shows its hint.
         panel.GameObject.SetActive(false);
     }

@@ -1,0 +1,59 @@
+namespace Game;
+
+/// <summary>
+/// Keeps the stage hint under the room's progress bar in step with the stage: when a stage starts, its own hint
+/// shows, so unpacking and placing get theirs and no hint of an earlier stage stays up. The trash hint still waits
+/// for the first trash progress, and a panel shrinking away at the end of the trash is left to finish first.
+/// </summary>
+public sealed class StageHint : Component
+{
+    /// <summary>The hint panel.</summary>
+    public GameObject? panel;
+
+    /// <summary>The hints in stage order: trash, removal, editing, unpacking, placing.</summary>
+    public GameObject?[] hints = [];
+
+    private GameState? shown;
+
+    /// <summary>The hint of a stage, or -1 when the stage has none (the room is done).</summary>
+    public static int HintOf(GameState state) => state switch
+    {
+        GameState.TrashWork => 0,
+        GameState.RemoveItems => 1,
+        GameState.EditItems or GameState.isEditing => 2,
+        GameState.BoxOpenning => 3,
+        GameState.StartPlacemest => 4,
+        _ => -1,
+    };
+
+    protected override void OnLateFrame()
+    {
+        var manager = GameManager.instance;
+        if (manager == null || panel == null || manager.CurrentState == shown)
+        {
+            return;
+        }
+        if (panel.ActiveSelf && panel.Transform.LocalScale.X < 0.999f)
+        {
+            return;
+        }
+        var state = manager.CurrentState;
+        shown = state;
+        var hint = HintOf(state);
+        if (hint < 0)
+        {
+            panel.SetActive(false);
+            return;
+        }
+        if (state == GameState.TrashWork && !panel.ActiveSelf)
+        {
+            return;
+        }
+        panel.Transform.LocalScale = Vector3.One;
+        panel.SetActive(true);
+        for (var i = 0; i < hints.Length; i++)
+        {
+            hints[i].Show(i == hint);
+        }
+    }
+}
