@@ -32,9 +32,11 @@ public class DeadObjectCheckTests
         }
         """;
 
+    // The snippets need the core library only; fewer references keep each compilation quick.
     private static readonly Lazy<MetadataReference[]> References = new(() =>
         ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
             .Split(Path.PathSeparator)
+            .Where(p => Path.GetFileName(p) is "System.Private.CoreLib.dll" or "System.Runtime.dll")
             .Select(p => (MetadataReference)MetadataReference.CreateFromFile(p))
             .ToArray());
 
