@@ -2,7 +2,7 @@ namespace Game;
 
 /// <summary>
 /// The second network's app-open ad: loaded once and held. Once shown (or failed to show) it is dropped and a
-/// fresh one is loaded, and one older than four hours no longer counts as available.
+/// fresh one is loaded, and one older than four hours is never shown: it is dropped and a fresh one loaded.
 /// </summary>
 public sealed class AppOpenAdManager
 {
@@ -43,9 +43,16 @@ public sealed class AppOpenAdManager
     public void ShowAdIfAvailable()
     {
         Log.Info("Show IF Available  " + bool.FalseString);
-        if (_appOpenAd != null)
+        if (IsAdAvailable)
         {
-            _appOpenAd.Show();
+            _appOpenAd!.Show();
+        }
+        else if (_appOpenAd != null)
+        {
+            // Past its age limit an ad is never shown, whichever path asks (the priority fallback too): load a fresh one.
+            _appOpenAd.Destroy();
+            _appOpenAd = null;
+            LoadAd();
         }
         Log.Error("App Open is Called");
     }

@@ -36,7 +36,7 @@ public abstract class NetworkFullScreenAd
     /// <summary>The ad has closed.</summary>
     public event Action? OnAdFullScreenContentClosed;
 
-    /// <summary>The ad could not show (shown before, destroyed, or behind another full-screen ad).</summary>
+    /// <summary>The ad could not show (shown before, destroyed, behind another full-screen ad, or broken as it opened: the format's display failure rate).</summary>
     public event Action<AdError>? OnAdFullScreenContentFailed;
 
     /// <summary>True while the ad is loaded, not shown yet and not destroyed.</summary>
@@ -59,6 +59,13 @@ public abstract class NetworkFullScreenAd
             return;
         }
         used = true;
+        var failRate = sdk.Simulation[format].DisplayFailRate;
+        if (failRate > 0 && sdk.Random.NextDouble() < failRate)
+        {
+            // A ready ad that breaks as it opens is spent, as with the mediation SDK.
+            sdk.After(0, () => OnAdFullScreenContentFailed?.Invoke(AdError.Of(AdErrorCode.AdDisplayFailed)));
+            return;
+        }
         sdk.FullScreen.Show(new FullScreenAdRequest(
             format,
             "AdMob",

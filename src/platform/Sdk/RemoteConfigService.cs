@@ -19,6 +19,8 @@ public sealed class RemoteConfigService
     /// <summary>The state file's name in the data folder.</summary>
     public const string StateFileName = "remote_config_state.json";
 
+    private static readonly string[] Outcomes = ["success", "error", "throttled", "pending", "cancelled"];
+
     private readonly SdkServices sdk;
     private readonly string? statePath;
     private Dictionary<string, string> fetched = new(StringComparer.Ordinal);
@@ -44,8 +46,7 @@ public sealed class RemoteConfigService
     public Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
         var source = new TaskCompletionSource<DependencyStatus>();
-        var text = Server["dependencyStatus"]?.GetValue<string>() ?? nameof(DependencyStatus.Available);
-        var status = Enum.TryParse<DependencyStatus>(text, out var s) ? s : throw new FormatException($"{ServerPath}: dependencyStatus \"{text}\" is not a status");
+        var status = Status(Server);
         sdk.After(0.1, () => source.SetResult(status));
         return source.Task;
     }
@@ -61,10 +62,9 @@ public sealed class RemoteConfigService
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
         var source = new TaskCompletionSource();
-        var fetch = Server["fetch"] as JsonObject;
-        var outcome = fetch?["outcome"]?.GetValue<string>() ?? "success";
-        var latency = fetch?["latencySeconds"]?.GetValue<double>() ?? 0.8;
-        var throttle = fetch?["throttleSeconds"]?.GetValue<double>() ?? 3600;
+        var outcome = Outcome(Server);
+        var latency = Seconds(Server, "latencySeconds", 0.8);
+        var throttle = Seconds(Server, "throttleSeconds", 3600);
         var now = sdk.UtcNow;
         if (outcome == "success" && cacheExpiration > TimeSpan.Zero && Info.LastFetchStatus == LastFetchStatus.Success && now - Info.FetchTime < cacheExpiration)
         {
@@ -90,14 +90,13 @@ public sealed class RemoteConfigService
                     source.SetException(new InvalidOperationException("fetch throttled"));
                     break;
                 case "cancelled":
+                    // The status tells of this fetch, not of an earlier run's success: no switches are read.
+                    Info = Info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Invalid };
                     source.SetCanceled();
                     break;
-                case "error":
+                default:
                     Info = Info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
                     source.SetException(new InvalidOperationException("fetch failed"));
-                    break;
-                default:
-                    source.SetException(new FormatException($"{ServerPath}: fetch outcome \"{outcome}\" is not one of success, error, throttled, pending, cancelled"));
                     break;
             }
         });
@@ -141,7 +140,51 @@ public sealed class RemoteConfigService
             sdk.Engine.Log.Warning($"{ServerPath}: {fault.Entry}: {fault.Problem}; it is left out and the in-app defaults apply");
             root.Remove(fault.Entry.Split('.')[0]);
         }
+        // A bad setting stops the start like any other bad content, naming the file and the entry.
+        _ = Status(root);
+        _ = Outcome(root);
+        _ = Seconds(root, "latencySeconds", 0.8);
+        _ = Seconds(root, "throttleSeconds", 3600);
         return root;
+    }
+
+    private static DependencyStatus Status(JsonObject root)
+    {
+        var text = Text(root["dependencyStatus"], "dependencyStatus") ?? nameof(DependencyStatus.Available);
+        new ContentCheck(ServerPath).OneOf(text, Enum.GetNames<DependencyStatus>(), "dependencyStatus");
+        return Enum.Parse<DependencyStatus>(text);
+    }
+
+    private static string Outcome(JsonObject root)
+    {
+        var text = Text(root["fetch"]?["outcome"], "fetch.outcome") ?? "success";
+        new ContentCheck(ServerPath).OneOf(text, Outcomes, "fetch.outcome");
+        return text;
+    }
+
+    private static double Seconds(JsonObject root, string name, double fallback)
+    {
+        var entry = "fetch." + name;
+        var node = root["fetch"]?[name];
+        if (node is null)
+        {
+            return fallback;
+        }
+        var check = new ContentCheck(ServerPath);
+        check.That(node is JsonValue v && v.GetValueKind() == JsonValueKind.Number, entry, $"must be a number of seconds, not {node.ToJsonString()}");
+        var seconds = node.GetValue<double>();
+        check.That(double.IsFinite(seconds) && seconds >= 0, entry, "must be 0 or more seconds");
+        return seconds;
+    }
+
+    private static string? Text(JsonNode? node, string entry)
+    {
+        if (node is null)
+        {
+            return null;
+        }
+        new ContentCheck(ServerPath).That(node is JsonValue v && v.GetValueKind() == JsonValueKind.String, entry, $"must be a text, not {node.ToJsonString()}");
+        return node.GetValue<string>();
     }
 
     // The file's top level holds "dependencyStatus", "fetch" and "values"; "fetch" and "values" are objects.

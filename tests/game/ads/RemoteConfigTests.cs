@@ -86,6 +86,55 @@ public class RemoteConfigTests
     }
 
     [Fact]
+    public void ACancelledFetch_LeavesTheDefaults_OnEveryRun()
+    {
+        var dir = AdsFixture.NewDataDir();
+        try
+        {
+            using (var first = AdsFixture.Small("success", dataDir: dir))
+            {
+                RunUntilRead(first);
+                first.Host.RunSeconds(1f);
+            }
+            for (var run = 2; run <= 3; run++)
+            {
+                using var later = AdsFixture.Small("cancelled", dataDir: dir);
+                later.Host.RunSeconds(3f);
+                Assert.Contains("Fetch canceled.", later.LogLines);
+                Assert.DoesNotContain(later.LogLines, l => l.StartsWith("Remote data loaded", StringComparison.Ordinal));
+                Assert.True(later.Ads.disableAppOpenForground && later.Ads.mainMenuAdmobPriorty, $"run {run} read the switches");
+                Assert.False(later.Ads.enableLogo);
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("dependencyStatus", "\"Bogus\"", "is not one of")]
+    [InlineData("fetch.outcome", "\"maybe\"", "is not one of")]
+    [InlineData("fetch.latencySeconds", "\"soon\"", "must be a number")]
+    [InlineData("fetch.throttleSeconds", "-5", "0 or more")]
+    [InlineData("fetch.outcome", "3", "must be a text")]
+    public void ABadServerSetting_StopsTheSetUp_NamingFileAndEntry(string entry, string value, string problem)
+    {
+        using var content = new ContentCopy();
+        content.Edit(RemoteConfigService.ServerPath, n =>
+        {
+            var parts = entry.Split('.');
+            (parts.Length == 1 ? n : n[parts[0]]!)[parts[^1]] = JsonNode.Parse(value);
+        });
+        using var host = new HeadlessHost(new EngineOptions { ContentDir = content.Folder });
+
+        var e = Assert.Throws<ContentException>(() => GameSetup.Configure(host.Engine));
+
+        Assert.Equal((RemoteConfigService.ServerPath, entry), (e.File, e.Entry));
+        Assert.Contains(problem, e.Problem, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void UnavailableDependencies_AreLogged_AndNothingIsFetched()
     {
         using var f = AdsFixture.Small("success", f => f.Server["dependencyStatus"] = "UnavailableMissing");

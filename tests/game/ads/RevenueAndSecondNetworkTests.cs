@@ -114,4 +114,69 @@ public class RevenueAndSecondNetworkTests
         Assert.Equal(["Loading add...", "Ad was Loaded"], f.LogLines.Where(l => l is "Loading add..." or "Ad was Loaded"));
         Assert.Single(f.Sdk.AdNetwork.LoadRequests);
     }
+
+    [Theory]
+    [InlineData(AdFormat.Interstitial, "Interstitial ad failed to open full screen content with error : Code: -4205", "af_inter_Failed")]
+    [InlineData(AdFormat.Rewarded, "Rewarded ad failed to open full screen content with error : Code: -4205", "af_rewarded_fail")]
+    [InlineData(AdFormat.AppOpen, "App open ad failed to open full screen content with error : Code: -4205", null)]
+    public void ASecondNetworkAdThatFailsToDisplay_TakesTheFailurePath(AdFormat format, string line, string? analytics)
+    {
+        using var f = AdsFixture.Small();
+        f.Format(format).FillRate = 1;
+        f.Format(format).DisplayFailRate = 1;
+        var admob = f.Ads.admobManager!;
+        var appOpen = AppOpenAdManager.Instance;
+        Action load = format switch
+        {
+            AdFormat.Interstitial => admob.RequestInterstitial,
+            AdFormat.Rewarded => admob.RequestRewardBasedVideo,
+            _ => appOpen.LoadAd,
+        };
+        Func<bool> loaded = format switch
+        {
+            AdFormat.Interstitial => () => admob.interstitial != null,
+            AdFormat.Rewarded => () => admob.rewardedAd != null,
+            _ => () => appOpen.IsAdAvailable,
+        };
+        Action show = format switch
+        {
+            AdFormat.Interstitial => admob.ShowAdmobInterstitial,
+            AdFormat.Rewarded => admob.ShowRewardedAd,
+            _ => admob.ShowAppOpen,
+        };
+        load();
+        Assert.True(f.Host.RunUntil(loaded, 5f));
+        show();
+        f.Host.Step(2);
+
+        Assert.Null(f.Sdk.FullScreen.Current);
+        Assert.Contains(f.LogLines, l => l.StartsWith(line, StringComparison.Ordinal));
+        if (analytics is not null)
+        {
+            Assert.Contains(f.JsonLines(AttributionSdk.FileName), l => l.Contains(analytics, StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void AnAppOpenAdPastItsAgeLimit_IsNeverShown_NotEvenThroughThePriorityFallback()
+    {
+        using var f = AdsFixture.Small();
+        f.Format(AdFormat.AppOpen).FillRate = 1;
+        var appOpen = AppOpenAdManager.Instance;
+        appOpen.LoadAd();
+        Assert.True(f.Host.RunUntil(() => appOpen.IsAdAvailable, 5f));
+        var stale = appOpen._appOpenAd;
+        appOpen.loadTime -= AppOpenAdManager.MaxAge + TimeSpan.FromMinutes(1);
+
+        // The mediation SDK comes first but has nothing ready, so the second network is asked.
+        f.Ads.maxAppOpenPriorty = true;
+        f.Ads.ShowAppOpen();
+        f.Host.Step(2);
+
+        Assert.Null(f.Sdk.FullScreen.Current);
+        Assert.True(f.Host.RunUntil(() => appOpen.IsAdAvailable, 5f));
+        Assert.NotSame(stale, appOpen._appOpenAd);
+        f.Ads.ShowAppOpen();
+        Assert.Equal(AdFormat.AppOpen, f.Sdk.FullScreen.Current!.Format);
+    }
 }
