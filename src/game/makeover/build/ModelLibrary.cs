@@ -82,6 +82,7 @@ public static partial class ModelLibrary
         AddKitchen(models);
         AddBathroom(models);
         AddProps(models);
+        AddExtra(models);
         return models;
     }
 
