@@ -56,7 +56,7 @@ public class LauncherTests
         Assert.Equal(0, run.RunHere("--list-scenes"));
 
         var lines = run.Output.TrimEnd().Split('\n');
-        var expected = BuildList.Create();
+        var expected = BuildList.Create(GameContent.Of(Platform.ContentLocator.Find()).Makeover);
         Assert.Equal(expected.Count, lines.Length);
         for (var i = 0; i < lines.Length; i++)
         {

@@ -16,7 +16,23 @@ public static class BuildList
     public const string LuckyWheel = "LuckyWheel";
     public const string Showcase = "Showcase";
 
-    public static IReadOnlyList<SceneDefinition> Create() =>
+    /// <summary>
+    /// The fixed scenes, then every other room of the content in play order (a room the order leaves out, by name),
+    /// so a room is added by its file alone.
+    /// </summary>
+    public static IReadOnlyList<SceneDefinition> Create(MakeoverContent makeover)
+    {
+        var list = Fixed();
+        var known = list.Select(s => s.Name).ToHashSet(StringComparer.Ordinal);
+        var rooms = makeover.RoomsNames.Concat(makeover.Rooms.Keys.Order(StringComparer.Ordinal)).Distinct(StringComparer.Ordinal);
+        foreach (var room in rooms.Where(r => makeover.Rooms.ContainsKey(r) && known.Add(r)))
+        {
+            list.Add(new(room, SceneKind.Room, RoomScene.Builder(room)));
+        }
+        return list;
+    }
+
+    private static List<SceneDefinition> Fixed() =>
     [
         new(Startup, SceneKind.Startup, StartupScene.Build),
         new(Hub, SceneKind.Hub, HubScene.Build),

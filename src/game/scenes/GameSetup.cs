@@ -8,8 +8,8 @@ public static class GameSetup
         engine.MakeCurrent();
         AdsSetup.CheckContent();
         // Every content file is checked as the game starts, so bad content stops it with one clear line.
-        _ = GameContent.Current;
-        engine.Scenes.SetBuildList(BuildList.Create().Select(WithSharedServices));
+        var content = GameContent.Current;
+        engine.Scenes.SetBuildList(BuildList.Create(content.Makeover).Select(WithSharedServices));
         if (engine.Autoplay is { } bot)
         {
             Autoplay.Register(bot);
