@@ -4,11 +4,11 @@ namespace Game.Tests;
 
 public class RoomPlayTests
 {
+    /// <summary>Every room of the shipped content.</summary>
+    public static TheoryData<string> Rooms => new(GameContent.Of(ContentLocator.Find()).Makeover.Rooms.Keys.Order(StringComparer.Ordinal));
+
     [Theory]
-    [InlineData(BuildList.Tutorial)]
-    [InlineData(BuildList.Bedroom)]
-    [InlineData(BuildList.Kitchen)]
-    [InlineData(BuildList.Bathroom)]
+    [MemberData(nameof(Rooms))]
     public void Autoplay_PlaysARoomFromAnEmptyStore_ToItsCompletion(string scene)
     {
         using var f = new GameFixture(autoplay: true);
