@@ -8,7 +8,7 @@ public class AllocationTests
     [Fact]
     public void IdleFrames_AllocateNothing()
     {
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             var cam = new GameObject("Cam") { Tag = "MainCamera" };
             cam.AddComponent<Camera>();
@@ -56,7 +56,7 @@ public class AllocationTests
         var dir = Directory.CreateTempSubdirectory("alloc-").FullName;
         try
         {
-            using var host = EngineFixture.WithScene(
+            using var host = SceneHost.With(
                 static () => new GameObject("Meter").AddComponent<Meter>(),
                 new EngineOptions { DataDir = dir, KeepLogLines = false });
             host.Step(120);

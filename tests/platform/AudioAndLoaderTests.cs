@@ -11,7 +11,7 @@ public class AudioAndLoaderTests
     public void Source_PlaysThroughItsGroup_AndNewPlayCutsOffTheOld()
     {
         AudioSource? source = null;
-        using var host = EngineFixture.WithScene(() => source = new GameObject("Src").AddComponent<AudioSource>());
+        using var host = SceneHost.With(() => source = new GameObject("Src").AddComponent<AudioSource>());
         var mixer = host.Engine.Audio;
         source!.OutputGroup = mixer.Bgm;
         source.Clip = Tone(1f);
@@ -34,7 +34,7 @@ public class AudioAndLoaderTests
     public void ListenerPause_HoldsPlayback()
     {
         AudioSource? source = null;
-        using var host = EngineFixture.WithScene(() => source = new GameObject("Src").AddComponent<AudioSource>());
+        using var host = SceneHost.With(() => source = new GameObject("Src").AddComponent<AudioSource>());
         source!.Clip = Tone(0.5f);
         source.Play();
         host.Engine.SetPaused(true);
@@ -48,7 +48,7 @@ public class AudioAndLoaderTests
     [Fact]
     public void Limiter_KeepsAPileUpBelowFullScale()
     {
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             for (var i = 0; i < 6; i++)
             {
@@ -65,7 +65,7 @@ public class AudioAndLoaderTests
     [Fact]
     public void SceneLoader_ShowsTheLoadingScreen_ThenLoads()
     {
-        using var host = EngineFixture.WithScene(() => { });
+        using var host = SceneHost.With(() => { });
         host.Engine.Loader.Load("Other");
         host.Step();
         Assert.True(host.Engine.Loader.IsLoading);

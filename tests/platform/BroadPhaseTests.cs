@@ -69,7 +69,7 @@ public class BroadPhaseTests
         lock (PairLog.Touching)
         {
             PairLog.Touching.Clear();
-            using var host = EngineFixture.WithScene(() =>
+            using var host = SceneHost.With(() =>
             {
                 parent = new GameObject("Parent").Transform;
                 parent.Position = new Vector3(1, 0, -2);

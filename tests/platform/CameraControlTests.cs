@@ -9,7 +9,7 @@ public class CameraControlTests
     {
         TouchCameraControl? control = null;
         Camera? cam = null;
-        var host = EngineFixture.WithScene(() =>
+        var host = SceneHost.With(() =>
         {
             var carrier = new GameObject("Carrier");
             control = carrier.AddComponent<TouchCameraControl>();
@@ -78,7 +78,7 @@ public class CameraControlTests
         Camera? cam = null;
         VirtualCamera? lens = null;
         GameObject? walker = null;
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             walker = new GameObject("Walker");
             var go = new GameObject("Lens");

@@ -20,7 +20,7 @@ public sealed class EventFilesTests : IDisposable
     [Fact]
     public void EveryLine_StartsWithItsRealTime_ThenTheEventInOrder()
     {
-        using var host = EngineFixture.WithScene(() => { }, new EngineOptions { DataDir = dir });
+        using var host = SceneHost.With(() => { }, new EngineOptions { DataDir = dir });
         host.RunSeconds(1.5f);
         var sdk = host.Engine.Sdk;
         sdk.Analytics.LogEvent("level_start", new AnalyticsParameter("level", 3), new AnalyticsParameter("room", "Bedroom"));

@@ -27,7 +27,7 @@ public class InputAndUiTests
     {
         PressCounter? world = null;
         UiButton? button = null;
-        var host = EngineFixture.WithScene(() =>
+        var host = SceneHost.With(() =>
         {
             world = new GameObject("World").AddComponent<PressCounter>();
             // Bottom-left corner, 200 × 200 reference pixels = 100 × 100 screen pixels at 540 × 960.
@@ -72,7 +72,7 @@ public class InputAndUiTests
     [Fact]
     public void PointerOrigin_IsBottomLeft_WithTouchPhases()
     {
-        using var host = EngineFixture.WithScene(() => { });
+        using var host = SceneHost.With(() => { });
         host.Press(new Vector2(10, 20));
         Assert.Equal(new Vector2(10, 20), Input.PointerPosition);
         Assert.Equal(TouchPhase.Began, Input.GetTouch(0).Phase);
@@ -120,7 +120,7 @@ public class InputAndUiTests
     public void Camera_KeepsThePortraitSidesInView_WhenTheWindowIsNarrower(float width, float height, float x, float y)
     {
         Camera? camera = null;
-        using var host = EngineFixture.WithScene(() => camera = new GameObject("Cam").AddComponent<Camera>());
+        using var host = SceneHost.With(() => camera = new GameObject("Cam").AddComponent<Camera>());
         // The top right corner of the 540 × 960 portrait view, 10 units ahead.
         var corner = camera!.ViewportToWorldPoint(new Vector3(1, 1, 10));
         host.Engine.Input.ScreenSize = new Vector2(width, height);
@@ -133,7 +133,7 @@ public class InputAndUiTests
     public void Camera_ScreenRayAndWorldToScreen_AgreeAtTheCentre()
     {
         Camera? camera = null;
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             var go = new GameObject("Cam") { Tag = "MainCamera" };
             go.Transform.Position = new Vector3(0, 5, -5);

@@ -9,7 +9,7 @@ public class LifecycleTests
     {
         Recorder? rec = null;
         string? labelAtCreation = null;
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             rec = new GameObject("A").AddComponent<Recorder>();
             rec.Label = "set-in-scene";
@@ -23,7 +23,7 @@ public class LifecycleTests
     public void InactiveObject_GetsNoCallsUntilActivated()
     {
         Recorder? rec = null;
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             var go = new GameObject("Hidden");
             rec = go.AddComponent<Recorder>();
@@ -40,7 +40,7 @@ public class LifecycleTests
     {
         Recorder? child = null;
         GameObject? parent = null;
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             parent = new GameObject("Parent");
             var c = new GameObject("Child");
@@ -71,7 +71,7 @@ public class LifecycleTests
     public void Destroy_HappensAtEndOfFrame_AndReferenceReadsAsMissing()
     {
         Recorder? rec = null;
-        using var host = EngineFixture.WithScene(() => rec = new GameObject("Doomed").AddComponent<Recorder>());
+        using var host = SceneHost.With(() => rec = new GameObject("Doomed").AddComponent<Recorder>());
         var go = rec!.GameObject;
         GameObject.Destroy(go);
         Assert.True(go.Exists);
@@ -87,7 +87,7 @@ public class LifecycleTests
     {
         Recorder? rec = null;
         GameObject? keep = null;
-        var host = EngineFixture.WithScene(() =>
+        var host = SceneHost.With(() =>
         {
             rec = new GameObject("Scene object").AddComponent<Recorder>();
             keep = new GameObject("Persistent");
@@ -104,7 +104,7 @@ public class LifecycleTests
     {
         GameObject? keep = null;
         GameObject? drop = null;
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             keep = new GameObject("Keep");
             drop = new GameObject("Drop");
@@ -121,7 +121,7 @@ public class LifecycleTests
     [Fact]
     public void AdditiveLoad_KeepsActiveScene()
     {
-        using var host = EngineFixture.WithScene(() => new GameObject("A"));
+        using var host = SceneHost.With(() => new GameObject("A"));
         host.Engine.Scenes.LoadScene("Other", additive: true);
         host.Step();
         Assert.Equal("Test", host.Engine.Scenes.Active.Name);
@@ -134,7 +134,7 @@ public class LifecycleTests
     [Fact]
     public void TemplateClone_BuildsFreshTreeWithFieldsSetBeforeCreated()
     {
-        using var host = EngineFixture.WithScene(() => { });
+        using var host = SceneHost.With(() => { });
         var template = new Template("Thing", () =>
         {
             var go = new GameObject("Thing");

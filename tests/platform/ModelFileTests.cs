@@ -95,7 +95,7 @@ public sealed class ModelFileTests : IDisposable
         Assert.Equal(0.72f, top.Position.Y, 4);
         Assert.Equal(new Vector3(0.8f, 0.06f, 0.5f), top.Scale);
 
-        using var host = EngineFixture.WithScene(() => table.Build(new GameObject("Table").Transform, Color.FromHex("#4FC3F7")));
+        using var host = SceneHost.With(() => table.Build(new GameObject("Table").Transform, Color.FromHex("#4FC3F7")));
         var root = GameObject.Find("Table")!;
         var knobObject = root.Transform.Find("Drawer")!.Find("Knob")!;
         Assert.Equal(-0.27f, knobObject.Position.Z, 3);

@@ -8,7 +8,7 @@ public class MonkeyBotTests
     private static (HeadlessHost Host, MonkeyBot Monkey, Func<int> Clicks) Run(int seed, int frames)
     {
         var clicks = 0;
-        var host = EngineFixture.WithScene(() =>
+        var host = SceneHost.With(() =>
         {
             // A small button in a corner: random points alone would seldom find it.
             EngineFixture.Button(Vector2.Zero, 120).AddListener(() => clicks++);

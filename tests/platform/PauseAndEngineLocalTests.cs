@@ -7,7 +7,7 @@ public class PauseAndEngineLocalTests
     [Fact]
     public void WhilePaused_GameTimeAndItsCallsStandStill_RealTimeGoesOn()
     {
-        using var host = EngineFixture.WithScene(() => new GameObject("R").AddComponent<Recorder>());
+        using var host = SceneHost.With(() => new GameObject("R").AddComponent<Recorder>());
         var recorder = GameObject.FindObjectOfType<Recorder>()!;
         var ran = false;
         recorder.Invoke(() => ran = true, 1f);

@@ -20,7 +20,7 @@ public class PhysicsTests
     {
         BoxCollider? near = null;
         BoxCollider? far = null;
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             near = Box("Near", new Vector3(0, 0, 5), Vector3.One, layer: 3);
             far = Box("Far", new Vector3(0, 0, 10), Vector3.One, layer: 4);
@@ -38,7 +38,7 @@ public class PhysicsTests
     [Fact]
     public void Raycast_HitsRotatedAndScaledBoxes()
     {
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             var c = Box("Rotated", new Vector3(0, 0, 5), Vector3.One);
             c.Transform.EulerAngles = new Vector3(0, 45, 0);
@@ -53,7 +53,7 @@ public class PhysicsTests
     public void OverlapBox_SharedFaceCountsAsOverlap_InactiveDoesNot()
     {
         BoxCollider? hidden = null;
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             Box("Touching", new Vector3(1, 0, 0), Vector3.One);
             hidden = Box("Hidden", new Vector3(0, 0, 0), Vector3.One);
@@ -68,7 +68,7 @@ public class PhysicsTests
     public void Body_FallsAndRestsOnFloor_ThenSleeps()
     {
         Rigidbody? body = null;
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
             var c = Box("Crate", new Vector3(0, 3, 0), Vector3.One);
@@ -88,7 +88,7 @@ public class PhysicsTests
     {
         Rigidbody? top = null;
         BoxCollider? shelf = null;
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
             shelf = Box("Shelf", new Vector3(0, 1.5f, 0), new Vector3(2, 1, 2));
@@ -106,7 +106,7 @@ public class PhysicsTests
     {
         var crowd = new List<Rigidbody>();
         Rigidbody? bottom = null;
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
             bottom = Box("Bottom", new Vector3(0, 0.5f, 0), Vector3.One).GameObject.AddComponent<Rigidbody>();
@@ -135,7 +135,7 @@ public class PhysicsTests
     public void APileSqueezedBetweenWalls_FallsAsleep()
     {
         var pile = new List<Rigidbody>();
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
             Box("Left", new Vector3(-3.5f, 1, 0), new Vector3(1, 4, 4));
@@ -155,7 +155,7 @@ public class PhysicsTests
     public void IgnoredLayers_PassThroughEachOther()
     {
         Rigidbody? body = null;
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10), layer: 1);
             body = Box("Ghost", new Vector3(0, 1, 0), Vector3.One, layer: 6).GameObject.AddComponent<Rigidbody>();
@@ -187,7 +187,7 @@ public class PhysicsTests
     {
         TriggerLog? zone = null;
         TriggerLog? mover = null;
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             zone = Box("Zone", Vector3.Zero, new Vector3(2), trigger: true).GameObject.AddComponent<TriggerLog>();
             var m = Box("Mover", new Vector3(5, 0, 0), Vector3.One);
@@ -207,7 +207,7 @@ public class PhysicsTests
     public void Trigger_NeedsARigidBodyOnOneSide()
     {
         TriggerLog? zone = null;
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             zone = Box("Zone", Vector3.Zero, new Vector3(2), trigger: true).GameObject.AddComponent<TriggerLog>();
             Box("Wall", Vector3.Zero, Vector3.One);

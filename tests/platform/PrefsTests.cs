@@ -18,7 +18,7 @@ public sealed class PrefsTests : IDisposable
         }
     }
 
-    private HeadlessHost Host() => EngineFixture.WithScene(() => { }, new EngineOptions { DataDir = dir });
+    private HeadlessHost Host() => SceneHost.With(() => { }, new EngineOptions { DataDir = dir });
 
     /// <summary>What the next start would read if the game were killed now: a store opened on a copy of the folder.</summary>
     private Dictionary<string, PrefValue> ReadAfterAKill()

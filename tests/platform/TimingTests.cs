@@ -12,7 +12,7 @@ public class TimingTests
     private static (HeadlessHost Host, Host Owner) Make()
     {
         Host? owner = null;
-        var host = EngineFixture.WithScene(() => owner = new GameObject("Owner").AddComponent<Host>());
+        var host = SceneHost.With(() => owner = new GameObject("Owner").AddComponent<Host>());
         return (host, owner!);
     }
 

@@ -11,7 +11,7 @@ public class TransformTests
     [Fact]
     public void ChildWorldPose_FollowsParentRotationAndScale()
     {
-        using var host = EngineFixture.WithScene(() => { });
+        using var host = SceneHost.With(() => { });
         var parent = new GameObject("P");
         parent.Transform.Position = new Vector3(1, 0, 0);
         parent.Transform.EulerAngles = new Vector3(0, 90, 0);
@@ -28,7 +28,7 @@ public class TransformTests
     [Fact]
     public void SetParent_KeepsWorldPoseByDefault()
     {
-        using var host = EngineFixture.WithScene(() => { });
+        using var host = SceneHost.With(() => { });
         var parent = new GameObject("P");
         parent.Transform.Position = new Vector3(5, 1, -2);
         parent.Transform.EulerAngles = new Vector3(0, 45, 0);
@@ -57,7 +57,7 @@ public class TransformTests
     [Fact]
     public void LookAt_PointsForwardAtTarget()
     {
-        using var host = EngineFixture.WithScene(() => { });
+        using var host = SceneHost.With(() => { });
         var go = new GameObject("Eye");
         go.Transform.Position = new Vector3(0, 5, -5);
         go.Transform.LookAt(Vector3.Zero);

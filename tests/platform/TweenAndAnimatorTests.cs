@@ -22,7 +22,7 @@ public class TweenAndAnimatorTests
     public void Move_ReachesTarget_AndCompletes_AndIsAwaitableFromARoutine()
     {
         GameObject? go = null;
-        using var host = EngineFixture.WithScene(() => go = new GameObject("Mover"));
+        using var host = SceneHost.With(() => go = new GameObject("Mover"));
         var completed = false;
         var tween = go!.Transform.DoMove(new Vector3(1, 2, 3), 0.5f).SetEase(Ease.Linear).OnComplete(() => completed = true);
         var resumed = false;
@@ -46,7 +46,7 @@ public class TweenAndAnimatorTests
     public void Yoyo_ComesBack_AndKillStopsWithoutCompleting()
     {
         GameObject? go = null;
-        using var host = EngineFixture.WithScene(() => go = new GameObject("Bouncer"));
+        using var host = SceneHost.With(() => go = new GameObject("Bouncer"));
         go!.Transform.DoScale(2f, 0.2f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
         host.RunSeconds(0.5f);
         Assert.Equal(Vector3.One, go.Transform.LocalScale);
@@ -64,7 +64,7 @@ public class TweenAndAnimatorTests
     public void PausedTween_Holds_AndUnscaledIgnoresTimeScale()
     {
         GameObject? go = null;
-        using var host = EngineFixture.WithScene(() => go = new GameObject("T"));
+        using var host = SceneHost.With(() => go = new GameObject("T"));
         Time.TimeScale = 0.1f;
         var scaled = go!.Transform.DoLocalMove(new Vector3(1, 0, 0), 1f).SetEase(Ease.Linear);
         var child = new GameObject("U");
@@ -82,7 +82,7 @@ public class TweenAndAnimatorTests
     public void Animator_FollowsFlagsTriggersAndClipEnds()
     {
         Animator? animator = null;
-        using var host = EngineFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             animator = new GameObject("Box").AddComponent<Animator>();
             animator.Controller = new AnimatorController()

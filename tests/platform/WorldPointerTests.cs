@@ -17,7 +17,7 @@ public class WorldPointerTests
         Taps? near = null;
         Taps? far = null;
         UiButton? button = null;
-        var host = EngineFixture.WithScene(() =>
+        var host = SceneHost.With(() =>
         {
             var cam = new GameObject("Cam") { Tag = "MainCamera" };
             cam.Transform.Position = new Vector3(0, 0, -10);

@@ -15,39 +15,14 @@ public class AdContentTests
     [InlineData("remote_config.json", "\"values\": {", "\"values\": {{", "remote_config.json")]
     public void BadAdContent_StopsTheSetUp_NamingTheFileAndEntry_WithoutShowingTheKey(string file, string from, string to, string named)
     {
-        var content = Path.Combine(Path.GetTempPath(), "mm-content-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            CopyFolder(ContentLocator.Find(), content);
-            var path = Path.Combine(content, file);
-            var text = File.ReadAllText(path);
-            var key = AdConfiguration.Load(content)["sdkKey"];
-            from = from.Replace(Key, key, StringComparison.Ordinal);
-            Assert.Contains(from, text, StringComparison.Ordinal);
-            File.WriteAllText(path, text.Replace(from, to, StringComparison.Ordinal));
-            using var host = new HeadlessHost(new EngineOptions { ContentDir = content });
-            var error = Assert.ThrowsAny<Exception>(() => GameSetup.Configure(host.Engine));
-            Assert.Contains(Path.GetFileName(file), error.Message, StringComparison.Ordinal);
-            Assert.Contains(named, error.Message, StringComparison.Ordinal);
-            Assert.DoesNotContain(key, error.Message, StringComparison.Ordinal);
-            Assert.DoesNotContain("short_key", error.Message, StringComparison.Ordinal);
-        }
-        finally
-        {
-            Directory.Delete(content, recursive: true);
-        }
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-        {
-            Directory.CreateDirectory(dir.Replace(from, to, StringComparison.Ordinal));
-        }
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            File.Copy(file, file.Replace(from, to, StringComparison.Ordinal));
-        }
+        using var content = new ContentCopy();
+        var key = AdConfiguration.Load(content.Folder)["sdkKey"];
+        content.Replace(file, from.Replace(Key, key, StringComparison.Ordinal), to);
+        using var host = new HeadlessHost(new EngineOptions { ContentDir = content.Folder });
+        var error = Assert.ThrowsAny<Exception>(() => GameSetup.Configure(host.Engine));
+        Assert.Contains(Path.GetFileName(file), error.Message, StringComparison.Ordinal);
+        Assert.Contains(named, error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain(key, error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("short_key", error.Message, StringComparison.Ordinal);
     }
 }

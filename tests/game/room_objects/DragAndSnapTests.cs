@@ -10,7 +10,7 @@ public class DragAndSnapTests
 
     private static HeadlessHost WithDoor()
     {
-        return SceneFixture.WithScene(() =>
+        return SceneHost.With(() =>
         {
             var camera = SceneKit.Camera(new Vector3(0, 1, -6), new Vector3(0, 1, 0));
             SceneFixture.Box("Door", new Vector3(-1, 1, 0.05f), new Vector3(2, 2, 0.1f)).GameObject.Tag = DragAndSnap.DoorTag;

@@ -12,7 +12,7 @@ public class DrawerAndTriggerToggleTests
     /// <summary>A trigger volume at the origin with a body, a "Dragable" box inside it and an untagged one.</summary>
     private static HeadlessHost WithVolume<T>(bool startActive = true) where T : Component, new()
     {
-        return SceneFixture.WithScene(() =>
+        return SceneHost.With(() =>
         {
             volume = ContentsVolume.Add<T>(SceneKit.Empty("Drawer").Transform, Vector3.Zero, new Vector3(2, 2, 2)).GameObject;
             volume.SetActive(startActive);
@@ -59,7 +59,7 @@ public class DrawerAndTriggerToggleTests
     {
         GameObject partner = null!;
         GameObject open = null!;
-        using var host = SceneFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             partner = SceneKit.Empty("Closed");
             open = SceneKit.Empty("Open");

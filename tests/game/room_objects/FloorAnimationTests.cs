@@ -9,7 +9,7 @@ public class FloorAnimationTests
 
     private static HeadlessHost WithTiles(int count)
     {
-        return SceneFixture.WithScene(() =>
+        return SceneHost.With(() =>
         {
             var go = SceneKit.Empty("Floor");
             floor = go.AddComponent<FloorAnimation>();

@@ -9,7 +9,7 @@ public class PlacementGeometryTests
 
     private static HeadlessHost WithSurface(Vector3 center, Vector3 size, int numLines = 1, Action<GameObject>? mark = null)
     {
-        return SceneFixture.WithScene(() =>
+        return SceneHost.With(() =>
         {
             var surface = SceneFixture.Box("Surface", center, size);
             mark?.Invoke(surface.GameObject);
@@ -95,7 +95,7 @@ public class PlacementGeometryTests
     public void Occupancy_SharedCornerOverlaps_AndVanishedItemsBlockNothing()
     {
         GameObject placed = null!, held = null!;
-        using var host = SceneFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             var surface = SceneFixture.Box("Surface", new Vector3(3, 0, 3), new Vector3(6, 0, 6));
             placed = SceneFixture.Box("Placed", Vector3.Zero, Vector3.One).GameObject;
@@ -135,7 +135,7 @@ public class PlacementGeometryTests
     public void Reorder_PutsActiveSurfacesFirst_ThenNearest_KeepingTies()
     {
         BoxCollider near = null!, tieA = null!, tieB = null!, hidden = null!;
-        using var host = SceneFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             hidden = SceneFixture.Box("Hidden", new Vector3(0.1f, 0, 0), Vector3.One);
             tieA = SceneFixture.Box("TieA", new Vector3(5, 0, 0), Vector3.One);

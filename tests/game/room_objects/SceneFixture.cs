@@ -3,11 +3,9 @@ using Platform;
 
 namespace Game.Tests;
 
-/// <summary>A <see cref="SceneHost"/> scene with an empty placement grid, and colliders for the tests to build with.</summary>
+/// <summary>Colliders for the placement tests to build their <see cref="SceneHost"/> scenes with.</summary>
 internal static class SceneFixture
 {
-    public static HeadlessHost WithScene(Action build) => SceneHost.With(build);
-
     /// <summary>A box collider object at a world position with a world size.</summary>
     public static BoxCollider Box(string name, Vector3 center, Vector3 size, int layer = 0, Transform? parent = null)
     {

@@ -14,7 +14,7 @@ public class SmallBehaviourTests
             props = [new GameObject("P0"), new GameObject("P1"), new GameObject("P2")];
             new GameObject("Spawner").AddComponent<PropSpawner>().gameObjects = props;
         }
-        using var host = SceneFixture.WithScene(Build);
+        using var host = SceneHost.With(Build);
         Prefs.SetInt("Key2", 1);
         host.Engine.Scenes.LoadNow("Test");
         host.Step();
@@ -32,7 +32,7 @@ public class SmallBehaviourTests
     public void ScaleAnimation_SqueezesTo70PercentIn04s_AndRestoresIn03s()
     {
         Transform box = null!;
-        using var host = SceneFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             box = new GameObject("TrashBox").Transform;
             box.LocalScale = new Vector3(2);
@@ -53,7 +53,7 @@ public class SmallBehaviourTests
     public void ScaleAnimation_BounceBeforeTheScaleIsRecorded_KeepsTheBoxSize()
     {
         ScaleAnimation bounce = null!;
-        using var host = SceneFixture.WithScene(() => bounce = new GameObject("TrashBox").AddComponent<ScaleAnimation>());
+        using var host = SceneHost.With(() => bounce = new GameObject("TrashBox").AddComponent<ScaleAnimation>());
         bounce.StartAnimation();
         host.RunSeconds(2f);
         Assert.Equal(Vector3.One, bounce.Transform.LocalScale);
@@ -64,7 +64,7 @@ public class SmallBehaviourTests
     {
         VELT_AnimationEvents events = null!;
         var first = new AudioClip("door", new float[10]);
-        using var host = SceneFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             events = new GameObject("Anim").AddComponent<VELT_AnimationEvents>();
             events.audioSource = events.GameObject.AddComponent<AudioSource>();
@@ -81,7 +81,7 @@ public class SmallBehaviourTests
     {
         GameObject hint = null!, owner = null!, mirrored = null!;
         var calls = new List<string>();
-        using var host = SceneFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             hint = new GameObject("Hint");
             hint.AddComponent<AutoDisable>().hidetime = 1f;
@@ -112,7 +112,7 @@ public class SmallBehaviourTests
     {
         MeshRenderer water = null!;
         GameObject gift = null!;
-        using var host = SceneFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             water = SceneKit.Part("Water", null, MeshShape.Plane, Vector3.Zero, Vector3.One, Color.White);
             var scroll = water.GameObject.AddComponent<MoveMaterialOffset>();

@@ -140,7 +140,7 @@ public class VELT_ObjectsManagerTests
     public void DeliveryBox_SlidesToItsPlace_AfterAPause_InOneSecond()
     {
         Transform box = null!, spot = null!;
-        using var host = SceneFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             spot = SceneKit.Empty("BoxSpot", null, new Vector3(0, 0, 10)).Transform;
             box = new GameObject("Box").Transform;
@@ -178,7 +178,7 @@ public class VELT_ObjectsManagerTests
     {
         GameObject root = null!;
         MeshRenderer own = null!, child = null!, grandchild = null!;
-        using var host = SceneFixture.WithScene(() =>
+        using var host = SceneHost.With(() =>
         {
             root = new GameObject("Chair");
             own = root.AddComponent<MeshRenderer>();

@@ -8,7 +8,7 @@ public class VELT_RotationTests
     private static VELT_Rotation part = null!;
     private static GameObject surface = null!;
 
-    private static HeadlessHost WithPart(Action<VELT_Rotation> author) => SceneFixture.WithScene(() =>
+    private static HeadlessHost WithPart(Action<VELT_Rotation> author) => SceneHost.With(() =>
     {
         part = new GameObject("Door").AddComponent<VELT_Rotation>();
         surface = new GameObject("Shelf");

@@ -18,7 +18,7 @@ internal sealed class DrawingFixture : IDisposable
 
     public DrawingFixture(Action<DrawingFixture>? more = null)
     {
-        Host = SceneFixture.WithScene(() =>
+        Host = SceneHost.With(() =>
         {
             SceneKit.Camera(new Vector3(2, 9, -5), new Vector3(2, 0, 2));
             var root = SceneKit.Empty("Root");

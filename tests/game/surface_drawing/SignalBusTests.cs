@@ -13,7 +13,7 @@ public class SignalBusTests
     private static HeadlessHost WithBus(out SignalBus bus)
     {
         SignalBus? made = null;
-        var host = SceneFixture.WithScene(() => made = new GameObject("Bus").AddComponent<SignalBus>());
+        var host = SceneHost.With(() => made = new GameObject("Bus").AddComponent<SignalBus>());
         bus = made!;
         return host;
     }

@@ -1,10 +1,10 @@
 using System.Text.Json.Nodes;
 using Platform;
 
-namespace Game.Tests;
+namespace Tests.Support;
 
 /// <summary>A copy of the shipped content folder that a test may spoil; removed afterwards.</summary>
-internal sealed class ContentCopy : IDisposable
+public sealed class ContentCopy : IDisposable
 {
     public ContentCopy()
     {
@@ -18,6 +18,21 @@ internal sealed class ContentCopy : IDisposable
     }
 
     public string Folder { get; } = Path.Combine(Path.GetTempPath(), "mm-content-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>Puts a file of the test's own in the copy, in place of the shipped one.</summary>
+    public void Write(string file, string text) => File.WriteAllText(Path.Combine(Folder, file), text);
+
+    /// <summary>Replaces one piece of text of a file of the copy; the text must be there.</summary>
+    public void Replace(string file, string from, string to)
+    {
+        var path = Path.Combine(Folder, file);
+        var text = File.ReadAllText(path);
+        if (!text.Contains(from, StringComparison.Ordinal))
+        {
+            throw new InvalidOperationException($"{file} has no \"{from}\"");
+        }
+        File.WriteAllText(path, text.Replace(from, to, StringComparison.Ordinal));
+    }
 
     /// <summary>Changes one JSON file of the copy.</summary>
     public void Edit(string file, Action<JsonNode> change)
