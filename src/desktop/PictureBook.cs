@@ -17,7 +17,7 @@ internal sealed class PictureBook
     /// <summary>The folder under the book's own folder that the session's data lives in; it is replaced each run.</summary>
     public const string SessionFolder = "session";
 
-    private const int SettleFrames = 40;
+    private const int SettleFrames = 28;
     private const int RestlessFrames = 300;
     private const int StillFrames = 600;
     private const int HubFrames = 480;

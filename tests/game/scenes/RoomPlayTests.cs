@@ -12,11 +12,8 @@ public class RoomPlayTests
     public void Autoplay_PlaysARoomFromAnEmptyStore_ToItsCompletion(string scene)
     {
         using var f = new GameFixture(autoplay: true);
-        f.Load(scene);
+        f.PlayRoomUntil(scene, () => GameManager.instance is { CurrentState: GameState.Complete } && UIManager.instance is { levelCompletePanel.ActiveInHierarchy: true }, maxSeconds: 400f);
 
-        var finished = f.Host.RunUntil(() => GameManager.instance is { CurrentState: GameState.Complete } && UIManager.instance is { levelCompletePanel.ActiveInHierarchy: true }, maxSeconds: 400f);
-
-        Assert.True(finished, $"{scene} did not reach its completion card; stage {GameManager.instance?.CurrentState}");
         Assert.Equal(8, GameFixture.Int("totalGems"));
         Assert.Equal(7, GameFixture.Int("totalStars"));
         Assert.Equal(1, GameFixture.Int("CurrentRoomNumber"));
@@ -24,6 +21,45 @@ public class RoomPlayTests
         Assert.Equal(1, GameFixture.Int("trashObject"));
         Assert.All(GameFixture.Room.level_EditableItems, i => Assert.True(i.editableItemsData.isEditingDone));
         Assert.Equal(GameFixture.Room.SpawnBox!.totalPlacementItemCount, GameFixture.Room.SpawnBox.levelPlacementPrefabs.Count);
+        Assert.Equal("100%", GameFixture.Ui.ProgressText!.Text);
+
+        // Every new thing stands where the player can see it, none inside another, and the emptied box has gone.
+        f.Host.RunSeconds(1f);
+        var box = GameFixture.Room.SpawnBox.Transform;
+        Assert.True(!box.GameObject.ActiveInHierarchy || WorldBox(box.GameObject).Size.Y < 0.01f, "the empty delivery box stayed in the finished room");
+        var placed = GameObject.FindObjectsOfType<VELT_ObjectsManager>().Where(o => o.isItem && o.isPlaced).ToList();
+        Assert.Equal(GameFixture.Room.SpawnBox.totalPlacementItemCount, placed.Count);
+        var boxes = placed.Select(o => (o.Name, b: WorldBox(o.GameObject))).ToList();
+        Assert.All(boxes, p => Assert.True(p.b.Size.X > 0.01f && p.b.Min.Y > -0.05f, $"{p.Name} is not on view: {p.b.Min} .. {p.b.Max}"));
+        var inside = boxes.SelectMany((a, i) => boxes.Skip(i + 1).Where(b => Sunk(a.b, b.b)).Select(b => a.Name + " / " + b.Name)).ToList();
+        Assert.Empty(inside);
+    }
+
+    /// <summary>The world box of what an object shows.</summary>
+    private static Bounds WorldBox(GameObject go)
+    {
+        var min = new System.Numerics.Vector3(float.MaxValue);
+        var max = new System.Numerics.Vector3(float.MinValue);
+        foreach (var r in go.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsActiveAndEnabled))
+        {
+            var m = r.Transform.LocalToWorldMatrix;
+            for (var i = 0; i < 8; i++)
+            {
+                var p = System.Numerics.Vector3.Transform(new System.Numerics.Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f), m);
+                min = System.Numerics.Vector3.Min(min, p);
+                max = System.Numerics.Vector3.Max(max, p);
+            }
+        }
+        return min.X > max.X ? new Bounds(System.Numerics.Vector3.Zero, System.Numerics.Vector3.Zero) : Bounds.FromMinMax(min, max);
+    }
+
+    /// <summary>Two things share floor space and height by more than a hair: one stands inside the other.</summary>
+    private static bool Sunk(Bounds a, Bounds b)
+    {
+        const float hair = 0.04f;
+        return a.Min.X + hair < b.Max.X && b.Min.X + hair < a.Max.X
+            && a.Min.Z + hair < b.Max.Z && b.Min.Z + hair < a.Max.Z
+            && a.Min.Y + hair < b.Max.Y && b.Min.Y + hair < a.Max.Y;
     }
 
     [Fact]

@@ -37,7 +37,8 @@ public static class DeliveryBoxBuilder
         var handOver = SceneKit.Empty("ItemSpot", root.Transform, new Vector3(0, Height + 0.02f, 0)).Transform;
         item.spawnBoxPlacementTransform = handOver;
         item.objPlacedPosition = handOver;
-        item.boxFoldable = Flaps(root.Transform, box.flaps);
+        // The flaps hang on the body, so the emptied box folds away with them when it is crushed.
+        item.boxFoldable = Flaps(body.Transform, box.flaps);
         var sparkle = SceneKit.Empty("Sparkle", root.Transform, new Vector3(0, Height + 0.3f, 0)).AddComponent<ParticleEffect>();
         sparkle.Shape = MeshShape.Sphere;
         sparkle.Count = 20;

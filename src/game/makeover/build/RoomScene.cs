@@ -53,6 +53,7 @@ public static class RoomScene
         {
             var old = RoomItems.OldItem(room.oldItems[i], i, world, views);
             level.removeItem.Add(old.Transform.GetChild(0).GameObject);
+            RemovableCue.Build(old);
         }
         level.totalRemovableCount = level.removeItem.Count;
         var buttons = SceneKit.Empty("Edit Buttons", world).AddComponent<EditButtonGroup>();
