@@ -583,7 +583,9 @@ public sealed partial class VELT_DragAndDrop : Component
             isOnObjPosition = true;
             return;
         }
-        if (hoverLayer == StackBaseLayer && hovered != null && hovered.isPlaced && hovered.isStackType && item != null && item.isStackType)
+        // The held item is on the stack layer too: over itself it is no base, or it would hop onto its own stack point.
+        if (hoverLayer == StackBaseLayer && hovered != null && hovered.isPlaced && hovered.isStackType && item != null && item.isStackType
+            && hover.Transform != held && !hover.Transform.IsChildOf(held))
         {
             placedCollider = hover.Collider;
             if (hovered.StackColliderObject != null)

@@ -174,4 +174,27 @@ public class PlacementDropTests
         Assert.Null(CellsOf(basket));
         Assert.Null(room.Dnd.cubeTransform);
     }
+
+    [Fact]
+    public void StackableItem_PickedUpAgainFromASurfaceThatKeepsItsItems_DoesNotHopOntoItsOwnStackPoint()
+    {
+        using var room = new RoomFixture(GameState.BoxOpenning, tweak: r => r.Table.AddComponent<VELT_PlacementPlane>().isInsidePlacementCollider = true);
+        var crate = room.PresentItem();
+        DragOntoCell(room, crate, Cell);
+        room.Release();
+        room.Host.RunSeconds(0.5f);
+        Assert.Same(room.Table.Transform, crate.Transform.Parent);
+        var rest = crate.Transform.Position.Y;
+
+        room.Press(room.At(crate));
+        var highest = rest;
+        for (var i = 0; i < 30; i++)
+        {
+            room.Host.Step();
+            highest = MathF.Max(highest, crate.Transform.Position.Y);
+        }
+
+        // Picking up lifts it a little; its own stack point lies a whole crate higher.
+        Assert.True(highest < rest + 0.5f, $"the crate went from {rest} up to {highest}");
+    }
 }
