@@ -272,10 +272,10 @@ public sealed class VELT_LevelHandler : Component
     /// <summary>Ends the trash box's opening animation.</summary>
     public void OffAnim() => SetTrashBoxFlag("OpenBox", false);
 
-    /// <summary>Sets a flag of the trash box's animator, when the box has one.</summary>
+    /// <summary>Sets a flag of the trash box's animator, when the box has one; it may sit on the lid's hinge.</summary>
     public void SetTrashBoxFlag(string flag, bool value)
     {
-        var animator = trashBox != null ? trashBox.GetComponent<Animator>() : null;
+        var animator = trashBox != null ? trashBox.GetComponentInChildren<Animator>() : null;
         animator.Live()?.SetBool(flag, value);
     }
 

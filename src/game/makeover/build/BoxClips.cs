@@ -7,12 +7,12 @@ namespace Game;
 public static class BoxClips
 {
     /// <summary>A lid hinged at its back edge, swinging up by <paramref name="openAngle"/> degrees.</summary>
-    public static AnimatorController TrashLid(float openAngle = -110f)
+    public static AnimatorController TrashLid(float openAngle = -110f, Action? onOpening = null, Action? onClosing = null)
     {
         var closed = Hold("Closed", t => t.LocalEulerAngles = Vector3.Zero);
         var open = Hold("Open", t => t.LocalEulerAngles = new Vector3(openAngle, 0, 0));
-        var opening = Swing("Opening", 0.8f, 0, openAngle, Ease.OutBack);
-        var closing = Swing("Closing", 0.6f, openAngle, 0, Ease.InOutQuad);
+        var opening = Cued(Swing("Opening", 0.8f, 0, openAngle, Ease.OutBack), onOpening);
+        var closing = Cued(Swing("Closing", 0.6f, openAngle, 0, Ease.InOutQuad), onClosing);
         return new AnimatorController()
             .State(closed.Name, closed)
             .State(opening.Name, opening)
@@ -24,6 +24,28 @@ public static class BoxClips
             .OnFlag("Opening", "Closing", "CloseBox")
             .AfterClip("Closing", "ClosedForGood")
             .State("ClosedForGood", Hold("ClosedForGood", t => t.LocalEulerAngles = Vector3.Zero));
+    }
+
+    /// <summary>The clip with an event at its start: <paramref name="cue"/> runs once each time the clip begins.</summary>
+    private static AnimationClip Cued(AnimationClip clip, Action? cue)
+    {
+        if (cue == null)
+        {
+            return clip;
+        }
+        var last = float.PositiveInfinity;
+        return clip with
+        {
+            Sample = (t, n) =>
+            {
+                if (n < last)
+                {
+                    cue();
+                }
+                last = n;
+                clip.Sample(t, n);
+            },
+        };
     }
 
     /// <summary>A flap hinged at its outer edge that folds outward and down when its "open" flag is set.</summary>

@@ -28,6 +28,8 @@ public static class HubScene
             standing.Add(glass);
         }
 
+        Souvenirs.Hub(hub.shell, world, roomsNames.Count);
+
         var host = new GameObject("GameManager");
         var gm = host.AddComponent<GameManager>();
         var drag = host.AddComponent<VELT_DragAndDrop>();

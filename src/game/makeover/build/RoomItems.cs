@@ -33,6 +33,8 @@ public static class RoomItems
         return item;
     }
 
+    private const int LidOpenSound = 40, LidCloseSound = 20;
+
     /// <summary>The trash box: a bin with a hinged lid, the drop point above it and a fill gauge on its front.</summary>
     public static VELT_ObjectsManager TrashBox(Vector3 at, Transform parent)
     {
@@ -43,7 +45,14 @@ public static class RoomItems
         var hinge = SceneKit.Empty("LidHinge", go.Transform, new Vector3(0, 0.7f, 0.36f));
         SceneKit.Part("Lid", hinge.Transform, MeshShape.Cube, new Vector3(0, 0.03f, -0.36f), new Vector3(0.96f, 0.06f, 0.76f), Color.FromHex("#546E7A"));
         SceneKit.Part("Grip", hinge.Transform, MeshShape.Cube, new Vector3(0, 0.08f, -0.36f), new Vector3(0.3f, 0.05f, 0.08f), Palette.Leaf);
-        hinge.AddComponent<Animator>().Controller = BoxClips.TrashLid();
+        // The lid's clips ask for their sounds by name, as animation events do.
+        var sounds = hinge.AddComponent<VELT_AnimationEvents>();
+        sounds.audioSource = hinge.AddComponent<AudioSource>();
+        sounds.audioSource.OutputGroup = Engine.Current.Audio.Ui;
+        var bank = SoundBank.Shared;
+        AudioClip lidOpen = bank.PopUps[LidOpenSound], lidClose = bank.PopUps[LidCloseSound];
+        sounds.audioClips = [lidOpen, lidClose];
+        hinge.AddComponent<Animator>().Controller = BoxClips.TrashLid(onOpening: () => sounds.PlaySound(lidOpen.Name), onClosing: () => sounds.PlaySound(lidClose.Name));
         var item = go.AddComponent<VELT_ObjectsManager>();
         item.objPlacedPosition = SceneKit.Empty("DropPoint", go.Transform, new Vector3(0, 0.45f, 0)).Transform;
         Gauge(item, go.Transform, new Vector3(0, 0.18f, -0.37f), 0.7f);

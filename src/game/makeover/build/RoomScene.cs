@@ -76,8 +76,12 @@ public static class RoomScene
         drag.levelPlacementColliders.AddRange(drawers.Select(d => d.Inside));
         if (room.giftBox is { } gift)
         {
-            RoomFittings.GiftBox(gift, world);
+            // The gift box is offered once the delivery box has come, as a treat for finishing the looks.
+            var premium = RoomFittings.GiftBox(gift, world);
+            premium.GameObject.SetActive(false);
+            delivery.GameObject.AddComponent<SpawnPremiumBox>().premiumbox = premium.GameObject;
         }
+        ScrollingWater.Add(world);
 
         gm.isMainInterior = false;
         gm.isDebuggingMode = Application.IsDevelopment;
@@ -107,6 +111,7 @@ public static class RoomScene
         MakeoverControls.CompleteEditingButton(ui, gm, root);
         MakeoverControls.CameraButton(rig, root, ui.editableBar);
         MakeoverControls.NextRoomButton(ui, gm);
+        Souvenirs.Room(room.shell, world, room.scene, roomsNames, ui.levelCompletePanel);
         gm.disableAllVideo = MakeoverControls.VideoHolders(root);
         gm.boxhand = MakeoverControls.HandHint("Box Hand", root, delivery.Transform, new Vector3(0, 0.9f, 0));
         if (drawers.Count > 0)
@@ -116,7 +121,11 @@ public static class RoomScene
         return gm;
     }
 
-    // The room's finish: a shower of confetti over the middle of the room when the object is shown.
+    /// <summary>How long the finish shower and its glow stay, a little longer than the confetti falls.</summary>
+    private const float ConfettiSeconds = 3f;
+
+    // The room's finish: a shower of confetti over the middle of the room when the object is shown, with a glow
+    // on the floor beneath that comes and goes with it; both are gone once the confetti has fallen.
     private static GameObject Confetti(Transform parent)
     {
         var go = SceneKit.Empty("Confetti", parent, new Vector3(0, 3.2f, 0));
@@ -126,6 +135,13 @@ public static class RoomScene
         effect.Lifetime = 2.2f;
         effect.Gravity = 2.5f;
         effect.PlayOnActivate = true;
+        go.AddComponent<AutoDisable>().hidetime = ConfettiSeconds;
+        var glow = SceneKit.Part("Finish Glow", parent, MeshShape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(3.2f, 0.01f, 3.2f), Palette.Sun);
+        glow.Alpha = 0.45f;
+        glow.Lit = false;
+        glow.Emission = 1f;
+        glow.GameObject.SetActive(false);
+        go.AddComponent<AutoEnableDisable>()._object = glow.GameObject;
         go.SetActive(false);
         return go;
     }

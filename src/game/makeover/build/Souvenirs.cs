@@ -1,0 +1,55 @@
+namespace Game;
+
+/// <summary>
+/// A framed picture for every room of the play order. A room hangs its own on the back wall when it is finished,
+/// and the hub's back wall shows the pictures of every room finished so far; the props are kept by the shared
+/// prop keys, indexed by the room's place in the play order.
+/// </summary>
+public static class Souvenirs
+{
+    private const float Height = 2.3f;
+    private const float Spacing = 1.1f;
+
+    private static readonly Color[] Pictures = [Palette.Pink, Palette.Sky, Palette.Leaf, Palette.Sun, Palette.Lilac, Palette.Coral];
+
+    /// <summary>The room's picture on its back wall, shown by the completion card the moment it opens.</summary>
+    public static PropSpawner Room(RoomShellContent shell, Transform parent, string scene, IReadOnlyList<string> roomsNames, GameObject? completionCard)
+    {
+        var props = new GameObject?[roomsNames.Count];
+        var index = roomsNames.ToList().IndexOf(scene);
+        var spawner = SceneKit.Empty("Souvenirs", parent).AddComponent<PropSpawner>();
+        if (index >= 0)
+        {
+            props[index] = Frame(index, spawner.Transform, new Vector3(-shell.size[0] / 4, Height, shell.size[1] / 2 - 0.04f));
+            if (completionCard != null)
+            {
+                completionCard.AddComponent<OnEnableDisable>().onEnable = () => spawner.EnableRandomGameObjects(index);
+            }
+        }
+        spawner.gameObjects = props;
+        return spawner;
+    }
+
+    /// <summary>The hub's row of pictures, one place for every room.</summary>
+    public static PropSpawner Hub(RoomShellContent shell, Transform parent, int rooms)
+    {
+        var spawner = SceneKit.Empty("Souvenirs", parent).AddComponent<PropSpawner>();
+        var props = new GameObject?[rooms];
+        for (var i = 0; i < rooms; i++)
+        {
+            var x = (i - (rooms - 1) / 2f) * Spacing;
+            props[i] = Frame(i, spawner.Transform, new Vector3(x, Height + 0.6f, shell.size[1] / 2 - 0.04f));
+        }
+        spawner.gameObjects = props;
+        return spawner;
+    }
+
+    private static GameObject Frame(int index, Transform parent, Vector3 at)
+    {
+        var frame = SceneKit.Empty("Souvenir" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), parent, at);
+        SceneKit.Part("Frame", frame.Transform, MeshShape.Cube, Vector3.Zero, new Vector3(0.8f, 0.62f, 0.05f), Color.FromHex("#8D6E63"));
+        SceneKit.Part("Picture", frame.Transform, MeshShape.Cube, new Vector3(0, 0, -0.02f), new Vector3(0.64f, 0.46f, 0.03f), Pictures[index % Pictures.Length]);
+        SceneKit.Part("Sun", frame.Transform, MeshShape.Sphere, new Vector3(0.16f, 0.1f, -0.04f), new Vector3(0.12f, 0.12f, 0.02f), Color.White);
+        return frame;
+    }
+}
