@@ -1,6 +1,7 @@
 namespace Game;
 
-// Pieces of the later rooms: the kid's room, the office, the garden shed, the living room, the laundry and the nursery.
+// Pieces of the later rooms (the kid's room, the office, the garden shed, the living room, the laundry and the
+// nursery) and of the hub's balcony.
 public static partial class ModelLibrary
 {
     private static void AddExtra(Dictionary<string, Entry> m)
@@ -11,6 +12,48 @@ public static partial class ModelLibrary
         AddLivingRoom(m);
         AddLaundry(m);
         AddNursery(m);
+        AddBalcony(m);
+    }
+
+    private static void AddBalcony(Dictionary<string, Entry> m)
+    {
+        Add(m, "DoorArched", Hex("#81C784"), (p, c) =>
+        {
+            p.Box(V(0, 0.9f, 0), V(1.1f, 1.8f, 0.08f), c, "Leaf");
+            p.Cyl(V(0, 1.8f, 0), V(1.1f, 0.08f, 0.6f), c, "Arch", V(90, 0, 0));
+            p.Box(V(0, 1.3f, -0.05f), V(0.8f, 0.8f, 0.02f), Hex("#B3E5FC"), "Glass").Emission = 0.35f;
+            p.Ball(V(0.42f, 0.95f, -0.07f), V(0.08f, 0.08f, 0.06f), Palette.Sun, "Knob");
+        });
+        Add(m, "DeadPlant", Hex("#8D8A84"), (p, c) =>
+        {
+            p.Cyl(V(0, 0.22f, 0), V(0.44f, 0.44f, 0.44f), Palette.Coral, "Pot");
+            p.Cyl(V(0.02f, 0.6f, 0), V(0.04f, 0.7f, 0.04f), Hex("#8D6E63"), "Stalk", V(0, 0, 12));
+            p.Cyl(V(-0.1f, 0.7f, 0.04f), V(0.03f, 0.4f, 0.03f), Hex("#8D6E63"), "Twig", V(0, 0, 40));
+            p.Ball(V(0.12f, 0.5f, 0), V(0.16f, 0.04f, 0.1f), Hex("#A1887F"), "DryLeaf", V(0, 0, -50));
+        });
+        Add(m, "PlanterBox", Hex("#A97C5B"), (p, c) =>
+        {
+            p.Box(V(0, 0.25f, 0), V(1.2f, 0.5f, 0.5f), c, "Box");
+            for (var i = 0; i < 3; i++)
+            {
+                p.Ball(V(-0.4f + i * 0.4f, 0.62f, 0), V(0.4f, 0.34f, 0.4f), Palette.Leaf.Shade(0.9f + i * 0.1f), "Leaves");
+            }
+        });
+        Add(m, "PlanterRound", Hex("#FF8A65"), (p, c) =>
+        {
+            p.Cyl(V(0, 0.3f, 0), V(0.8f, 0.6f, 0.8f), c, "Pot");
+            p.Cone(V(0, 1.0f, 0), V(0.6f, 1.0f, 0.6f), Palette.Leaf.Shade(0.85f), "Cypress");
+            p.Ball(V(0.25f, 0.62f, -0.2f), V(0.14f, 0.14f, 0.14f), Palette.Pink, "Flower");
+        });
+        Add(m, "PlanterTiered", Hex("#4FC3F7"), (p, c) =>
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var w = 1.2f - i * 0.35f;
+                p.Box(V(0, 0.15f + i * 0.3f, i * 0.12f), V(w, 0.3f, 0.4f), c.Shade(1f - i * 0.08f), "Tier");
+                p.Ball(V(0, 0.36f + i * 0.3f, i * 0.12f), V(w * 0.8f, 0.16f, 0.3f), i == 1 ? Palette.Sun : Palette.Pink, "Blooms");
+            }
+        });
     }
 
     private static void AddKidsRoom(Dictionary<string, Entry> m)
