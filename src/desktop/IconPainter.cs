@@ -6,9 +6,10 @@ using RColor = Raylib_cs.Color;
 namespace Desktop;
 
 /// <summary>
-/// Draws the procedural icons of <see cref="Icons"/> with the library's shapes, in a unit square (y down) scaled into
-/// the image. Things (gem, star, gift...) have their own colours with a darker rim and a highlight; glyphs (pause,
-/// home, close...) are white with a soft drop shadow so they read on any button. The image colour tints both.
+/// Paints the procedural icons of <see cref="Icons"/> with the library's shapes, in a unit square (y down) scaled into
+/// a box; <see cref="IconAtlas"/> paints each once into its texture. Things (gem, star, gift...) have their own
+/// colours with a darker rim and a highlight; glyphs (pause, home, close...) are white with a soft drop shadow so they
+/// read on any button. The tint colours both.
 /// </summary>
 internal sealed partial class IconPainter
 {
@@ -26,23 +27,17 @@ internal sealed partial class IconPainter
 
     private Vector2 origin;
     private float size;
-    private float cos = 1f;
-    private float sin;
-    private float rotationDegrees;
     private RColor tint;
     private bool shadowPass;
 
     /// <summary>True when the name is an icon this painter draws.</summary>
     public static bool Has(string name) => Known.Contains(name);
 
-    /// <summary>Draws an icon centred in a screen box (top-left origin), turned by <paramref name="rotation"/> degrees clockwise.</summary>
-    public void Draw(string name, Rectangle box, RColor iconTint, float rotation = 0f)
+    /// <summary>Paints an icon centred in a box (top-left origin).</summary>
+    public void Draw(string name, Rectangle box, RColor iconTint)
     {
         size = MathF.Min(box.Width, box.Height);
         origin = new Vector2(box.X + (box.Width - size) / 2, box.Y + (box.Height - size) / 2);
-        rotationDegrees = rotation;
-        cos = MathF.Cos(rotation * MathF.PI / 180f);
-        sin = MathF.Sin(rotation * MathF.PI / 180f);
         tint = iconTint;
         if (Glyphs.Contains(name))
         {
@@ -99,9 +94,7 @@ internal sealed partial class IconPainter
 
     private Vector2 V(float x, float y)
     {
-        var dx = x - 0.5f;
-        var dy = y - 0.5f;
-        var p = new Vector2(0.5f + dx * cos - dy * sin, 0.5f + dx * sin + dy * cos) * size + origin;
+        var p = new Vector2(x, y) * size + origin;
         return shadowPass ? p + new Vector2(0, size * 0.05f) : p;
     }
 
@@ -146,11 +139,11 @@ internal sealed partial class IconPainter
     private void Circle(float x, float y, float r, uint rgb) => Raylib.DrawCircleV(V(x, y), r * size, C(rgb));
 
     private void Ring(float x, float y, float inner, float outer, float from, float to, uint rgb) =>
-        Raylib.DrawRing(V(x, y), inner * size, outer * size, from + rotationDegrees, to + rotationDegrees, 36, C(rgb));
+        Raylib.DrawRing(V(x, y), inner * size, outer * size, from, to, 36, C(rgb));
 
     private void Rect(float x, float y, float w, float h, uint rgb) => Poly(rgb, V(x, y), V(x + w, y), V(x + w, y + h), V(x, y + h));
 
-    /// <summary>A rounded rectangle; it does not turn with the icon (only the glyphs that never turn use it).</summary>
+    /// <summary>A rounded rectangle.</summary>
     private void RoundRect(float x, float y, float w, float h, float r, uint rgb)
     {
         var p = V(x, y);
@@ -158,7 +151,7 @@ internal sealed partial class IconPainter
         Raylib.DrawRectangleRounded(box, Math.Clamp(2 * r / MathF.Min(w, h), 0f, 1f), 8, C(rgb));
     }
 
-    /// <summary>A rounded block made of a capsule fill, so it turns with the icon.</summary>
+    /// <summary>A rounded block made of rectangles and corner circles.</summary>
     private void RoundRectTurned(float x, float y, float w, float h, uint rgb)
     {
         var r = MathF.Min(w, h) * 0.3f;

@@ -17,11 +17,15 @@ internal sealed class ScreenOverlays
     private static readonly RColor Caption = new(121, 85, 72, 255);
 
     private readonly TextPainter text;
-    private readonly IconPainter icons = new();
+    private readonly IconAtlas icons;
     private readonly object titleKey = new();
     private readonly object captionKey = new();
 
-    public ScreenOverlays(TextPainter text) => this.text = text;
+    public ScreenOverlays(TextPainter text, IconAtlas icons)
+    {
+        this.text = text;
+        this.icons = icons;
+    }
 
     public void Draw(Engine engine)
     {

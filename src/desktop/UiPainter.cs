@@ -18,16 +18,19 @@ internal sealed class UiPainter
 
     private readonly EngineLog log;
     private readonly TextPainter text;
-    private readonly IconPainter icons = new();
+    private readonly IconAtlas icons;
+    private readonly ShadowSlices shadows;
     private readonly PreviewPainter previews;
     private readonly HashSet<string> unknownSprites = new(StringComparer.Ordinal);
     private float screenHeight;
     private float scale;
 
-    public UiPainter(EngineLog log, TextPainter text, PreviewPainter previews)
+    public UiPainter(EngineLog log, TextPainter text, IconAtlas icons, ShadowSlices shadows, PreviewPainter previews)
     {
         this.log = log;
         this.text = text;
+        this.icons = icons;
+        this.shadows = shadows;
         this.previews = previews;
     }
 
@@ -80,12 +83,7 @@ internal sealed class UiPainter
         var alpha = color.A;
         if (panel.Shadow)
         {
-            for (var i = 3; i >= 1; i--)
-            {
-                var grow = i * 3f * scale;
-                var shadow = new Rectangle(box.X - grow, box.Y - grow + 10f * scale, box.Width + 2 * grow, box.Height + 2 * grow);
-                RoundRect(shadow, radius + grow, new RColor(30, 40, 60, (int)(22 * alpha)));
-            }
+            shadows.Draw(box, radius, scale, alpha);
         }
         if (button is not null)
         {
@@ -141,7 +139,7 @@ internal sealed class UiPainter
             return;
         }
         var sprite = image.Sprite;
-        if (sprite.Length == 0 || !IconPainter.Has(sprite))
+        if (sprite.Length == 0 || !IconAtlas.Has(sprite))
         {
             if (sprite.Length > 0 && unknownSprites.Add(sprite))
             {

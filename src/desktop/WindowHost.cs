@@ -67,7 +67,9 @@ internal sealed class WindowHost
             {
                 return RawBench.Run(engine, renderer, options.Frames ?? 600, output);
             }
-            var painters = new Painters(renderer, new UiPainter(engine.Log, text, previews), new ScreenOverlays(text), new FrameOverlay(text), previews, text);
+            using var icons = new IconAtlas();
+            using var shadows = new ShadowSlices();
+            var painters = new Painters(renderer, new UiPainter(engine.Log, text, icons, shadows, previews), new ScreenOverlays(text, icons), new FrameOverlay(text), previews, text);
             return Loop(painters, audio);
         }
         finally

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Platform;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Desktop;
+
+/// <summary>
+/// Every icon of <see cref="Icons"/> painted once, large, into one mipmapped texture, so an image on screen is a
+/// single textured quad instead of dozens of shapes. The cells hold premultiplied colour: the soft edges that
+/// filtering makes stay clean, and an icon drawn see-through fades as a whole instead of showing its overlapping parts.
+/// </summary>
+internal sealed class IconAtlas : IDisposable
+{
+    /// <summary>Pixels per cell: icons are painted at this size and filtered down to the size shown.</summary>
+    private const int Cell = 256;
+
+    /// <summary>Room around the unit square inside a cell, for shapes that reach past it and for the mip levels.</summary>
+    private const int Pad = 24;
+
+    private const int Columns = 8;
+
+    // Blend factors of the GL: colour blended as usual, alpha added up, so the cell ends premultiplied.
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
+    private readonly RenderTexture2D target;
+    private readonly Dictionary<string, Rectangle> cells = new(StringComparer.Ordinal);
+
+    public IconAtlas()
+    {
+        var rows = (Icons.All.Length + Columns - 1) / Columns;
+        target = Raylib.LoadRenderTexture(Columns * Cell, rows * Cell);
+        var painter = new IconPainter();
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        var height = target.Texture.Height;
+        for (var i = 0; i < Icons.All.Length; i++)
+        {
+            var x = i % Columns * Cell;
+            var y = i / Columns * Cell;
+            painter.Draw(Icons.All[i], new Rectangle(x + Pad, y + Pad, Cell - 2 * Pad, Cell - 2 * Pad), RColor.White);
+            // A render target reads back upside down: the cell's source runs bottom to top.
+            cells[Icons.All[i]] = new Rectangle(x, height - y - Cell, Cell, -Cell);
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        var texture = target.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        target.Texture = texture;
+    }
+
+    /// <summary>True when the name is an icon of the atlas.</summary>
+    public static bool Has(string name) => IconPainter.Has(name);
+
+    /// <summary>Draws an icon centred in a screen box (top-left origin), turned by <paramref name="rotation"/> degrees clockwise.</summary>
+    public void Draw(string name, Rectangle box, RColor tint, float rotation = 0f)
+    {
+        if (!cells.TryGetValue(name, out var source) || tint.A == 0)
+        {
+            return;
+        }
+        // The unit square fills the smaller side of the box; the cell's padding reaches out around it.
+        var size = MathF.Min(box.Width, box.Height);
+        var quad = size * Cell / (Cell - 2 * Pad);
+        var centre = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
+        var a = tint.A / 255f;
+        var premultiplied = new RColor((byte)(tint.R * a), (byte)(tint.G * a), (byte)(tint.B * a), tint.A);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(target.Texture, source, new Rectangle(centre.X, centre.Y, quad, quad), new Vector2(quad / 2, quad / 2), rotation, premultiplied);
+        Raylib.EndBlendMode();
+    }
+
+    public void Dispose() => Raylib.UnloadRenderTexture(target);
+}
