@@ -31,7 +31,7 @@ internal sealed class CommandLine
     private readonly Option<bool> verbose = new("--verbose") { Description = "Echo every log line to the console (otherwise only the first line, warnings and errors)" };
     private readonly Option<string> platform = new("--platform") { Description = "The platform the game believes it runs on: android (the phone, default) or desktop", HelpName = "desktop|android", DefaultValueFactory = _ => "android" };
     private readonly Option<string?> dumpAudio = new("--dump-audio") { Description = "Write the game's sounds as WAV files into DIR, then exit", HelpName = "DIR" };
-    private readonly Option<bool> benchRaw = new("--bench-raw") { Description = "Draw the showcase's meshes with raw library calls and print the timings (window)" };
+    private readonly Option<bool> benchRaw = new("--bench-raw") { Description = "Record one whole frame of the scene in play (the showcase by default) and time it drawn by the game and replayed with bare library calls (window)" };
 
     public CommandLine()
     {

@@ -39,16 +39,16 @@ internal sealed class FrameOverlay
             return;
         }
         var box = new Rectangle(8, 8, 300, 124);
-        Raylib.DrawRectangleRounded(box, 0.12f, 0, new RColor(20, 24, 32, 200));
+        Gfx.RoundRect(box, 0.12f, 0, new RColor(20, 24, 32, 200));
         text.Draw(key, caption, new Rectangle(18, 12, 280, 64), 15, Platform.TextAlign.Left, false, RColor.White, null);
         var graphTop = 82f;
-        Raylib.DrawLine(16, (int)(graphTop + 40 - 16.7f * 1.2f), 300, (int)(graphTop + 40 - 16.7f * 1.2f), new RColor(255, 255, 255, 60));
+        Gfx.Line(16, (int)(graphTop + 40 - 16.7f * 1.2f), 300, (int)(graphTop + 40 - 16.7f * 1.2f), new RColor(255, 255, 255, 60));
         for (var i = 0; i < History; i++)
         {
             var ms = frameMs[(next + i) % History];
             var barH = (float)Math.Min(40, ms * 1.2);
             var color = ms > 20 ? new RColor(239, 83, 80, 255) : new RColor(129, 199, 132, 255);
-            Raylib.DrawRectangleRec(new Rectangle(16 + i * 2.35f, graphTop + 40 - barH, 1.6f, barH), color);
+            Gfx.Rect(new Rectangle(16 + i * 2.35f, graphTop + 40 - barH, 1.6f, barH), color);
         }
     }
 }

@@ -72,9 +72,9 @@ internal sealed class IconAtlas : IDisposable
         var centre = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
         var a = tint.A / 255f;
         var premultiplied = new RColor((byte)(tint.R * a), (byte)(tint.G * a), (byte)(tint.B * a), tint.A);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(target.Texture, source, new Rectangle(centre.X, centre.Y, quad, quad), new Vector2(quad / 2, quad / 2), rotation, premultiplied);
-        Raylib.EndBlendMode();
+        Gfx.BeginBlend(BlendMode.AlphaPremultiply);
+        Gfx.Texture(target.Texture, source, new Rectangle(centre.X, centre.Y, quad, quad), new Vector2(quad / 2, quad / 2), rotation, premultiplied);
+        Gfx.EndBlend();
     }
 
     public void Dispose() => Raylib.UnloadRenderTexture(target);

@@ -45,7 +45,7 @@ internal sealed record LaunchOptions
     /// <summary>Folder the game's synthesised sounds are written to, then exit.</summary>
     public string? DumpAudio { get; init; }
 
-    /// <summary>Draw the showcase's meshes with raw library calls and print the timings.</summary>
+    /// <summary>Time one recorded frame drawn by the game against bare library calls replaying it.</summary>
     public bool BenchRaw { get; init; }
 
     /// <summary>The engine options of this launch: a game run echoes its log and keeps no lines in memory, a tool keeps them to report.</summary>

@@ -18,6 +18,9 @@ internal static class Launcher
     /// <summary>Exit code of a fatal error while running.</summary>
     public const int Fatal = 1;
 
+    /// <summary>The scene --bench-raw draws when no --scene is given.</summary>
+    public const string BenchScene = "Showcase";
+
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         var options = new CommandLine().Parse(args, output, error, out var exitCode);
@@ -154,7 +157,8 @@ internal static class Launcher
             error.WriteLine("error: the build list is empty");
             return false;
         }
-        var first = options.Scene ?? list[0].Name;
+        // The frame benchmark measures the showcase unless told otherwise.
+        var first = options.Scene ?? (options.BenchRaw ? BenchScene : list[0].Name);
         if (engine.Scenes.IndexOf(first) < 0)
         {
             error.WriteLine($"error: no scene named \"{first}\" (--list-scenes prints the build list)");

@@ -79,8 +79,8 @@ internal sealed class PreviewPainter : IDisposable
         }
         target.LastFrame = frame;
         Renderer.CollectTree(preview, batch);
-        Raylib.BeginTextureMode(target.Texture);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Gfx.BeginTexture(target.Texture);
+        Gfx.Clear(new Raylib_cs.Color(0, 0, 0, 0));
         if (Frame(out var centre, out var radius))
         {
             var distance = radius / MathF.Sin(FieldOfView * 0.5f * MathF.PI / 180f) * 1.02f;
@@ -88,7 +88,7 @@ internal sealed class PreviewPainter : IDisposable
             var rotation = MathUtil.LookRotation(centre - eye, Vector3.UnitY);
             renderer.DrawView(batch, eye, rotation, FieldOfView, distance * 0.05f, distance * 3f, Color.White, LightForward);
         }
-        Raylib.EndTextureMode();
+        Gfx.EndTexture();
     }
 
     private static RenderTexture2D NewTexture(int w, int h)
@@ -143,7 +143,7 @@ internal sealed class PreviewPainter : IDisposable
         var texture = target.Texture.Texture;
         // Render targets read back upside down.
         var source = new Rectangle(0, 0, texture.Width, -texture.Height);
-        Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0f, tint);
+        Gfx.Texture(texture, source, box, Vector2.Zero, 0f, tint);
         return true;
     }
 

@@ -32,6 +32,9 @@ internal sealed class Profiler
 
     public int Frames => update.Count;
 
+    /// <summary>The median render time so far, in milliseconds.</summary>
+    public double RenderMedian => render.Count == 0 ? 0 : render.Order().ElementAt((int)Math.Ceiling(0.5 * render.Count) - 1);
+
     public void Record(double updateMs, double renderMs, int calls, int tris, long allocatedBytes)
     {
         update.Add(updateMs);

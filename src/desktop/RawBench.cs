@@ -1,82 +1,86 @@
 using System.Diagnostics;
-using System.Numerics;
 using Platform;
 using Raylib_cs;
 
 namespace Desktop;
 
 /// <summary>
-/// --bench-raw: draws the first scene's meshes with the same shader and the same uploaded meshes, once through the
-/// renderer and once with bare library calls (matrices, colours and uniforms worked out in advance), so the
-/// renderer's own cost reads as a ratio.
+/// --bench-raw: plays the scene for a while, records every library call of one whole frame (the 3D draws with their
+/// state and lights, the previews, the interface's images, panels and text), then draws that same frame over and
+/// over, in turn through the game's painters and by replaying the record with bare library calls. The bare side
+/// has its own shader and its own uploaded meshes and sets every uniform itself, so neither side leans on the other.
+/// Both are reported as --profile does, with the ratio of their medians.
 /// </summary>
 internal static class RawBench
 {
-    private readonly record struct Item(Raylib_cs.Mesh Mesh, Matrix4x4 Transposed, Raylib_cs.Color Color, int Triangles);
+    /// <summary>Frames played before the record, so the scene is in play and every cache is warm.</summary>
+    private const int PlayFrames = 180;
 
-    public static unsafe int Run(Engine engine, Renderer renderer, int frames, TextWriter output)
+    private const float FrameSeconds = 1f / 60f;
+
+    public static int Run(Engine engine, Renderer renderer, Action drawFrame, int frames, TextWriter output)
     {
-        engine.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var batch = new Renderer.Batch();
-        renderer.Collect(engine, batch, []);
-        var camera = batch.MainCamera ?? throw new InvalidOperationException("the scene has no camera to benchmark");
-        var t = camera.Transform;
-        var mirror = Matrix4x4.CreateScale(1, 1, -1);
-        var order = new DrawOrder();
-        order.Sort(batch.Meshes, t.Position);
-        var items = order.Opaque.Concat(order.SeeThrough)
-            .Select(r => new Item(renderer.Meshes.Get(r.Mesh), Matrix4x4.Transpose(r.Transform.LocalToWorldMatrix * mirror), GlColor.From(r.Color.WithAlpha(r.EffectiveAlpha)), r.Mesh.TriangleCount))
-            .ToArray();
-
-        // The same material and shader; the light uniforms the renderer set stay on the shader.
-        var material = renderer.Material;
-        var view = new Camera3D(Gl(t.Position), Gl(t.Position + t.Forward), Gl(t.Up), camera.FieldOfView, CameraProjection.Perspective);
-        void Raw()
+        for (var i = 0; i < PlayFrames && !Raylib.WindowShouldClose(); i++)
         {
-            Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-            Raylib.BeginMode3D(view);
-            Rlgl.EnableBackfaceCulling();
-            Rlgl.SetCullFace(0);
-            foreach (var item in items)
-            {
-                material.Maps[(int)MaterialMapIndex.Albedo].Color = item.Color;
-                Raylib.DrawMesh(item.Mesh, material, item.Transposed);
-            }
-            Raylib.EndMode3D();
-            Rlgl.SetCullFace(1);
+            engine.Input.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            engine.Step(FrameSeconds);
+            drawFrame();
+            Raylib.EndDrawing();
         }
+        var record = new List<DrawCommand>(1024);
+        Gfx.Recording = record;
+        drawFrame();
+        Gfx.Recording = null;
+        Raylib.EndDrawing();
 
-        // Through the renderer (3D only, the same work the game's frame does for its world) and raw, frame by frame in turn,
-        // so a busy machine or a warming driver weighs on both alike.
-        var ours = new List<double>(frames);
-        var raw = new List<double>(frames);
-        var background = GlColor.From(camera.Background);
+        using var raw = new RawReplay();
+        var meshes = 0;
+        var triangles = 0;
+        foreach (var c in record)
+        {
+            if (c.Kind == DrawKind.Mesh)
+            {
+                meshes++;
+                triangles += c.Mesh!.TriangleCount;
+            }
+        }
+        // One untimed round each: the bare side uploads its meshes here.
+        raw.Replay(record);
+        Raylib.EndDrawing();
+
+        // Frame by frame in turn, so a busy machine or a warming driver weighs on both alike.
+        var ours = new Profiler(frames);
+        var bare = new Profiler(frames);
         for (var i = 0; i < 2 * frames && !Raylib.WindowShouldClose(); i++)
         {
+            var game = i % 2 == 0;
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(background);
-            if (i % 2 == 0)
+            if (game)
             {
-                renderer.DrawView(batch, t.Position, t.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, camera.Background);
+                drawFrame();
             }
             else
             {
-                Raw();
+                raw.Replay(record);
             }
             Raylib.EndDrawing();
-            (i % 2 == 0 ? ours : raw).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            if (game)
+            {
+                ours.Record(0, ms, renderer.DrawCalls, renderer.Triangles, allocated);
+            }
+            else
+            {
+                bare.Record(0, ms, meshes, triangles, allocated);
+            }
         }
 
-        var triangles = items.Sum(static i => i.Triangles);
-        output.WriteLine($"bench: {items.Length} meshes, {triangles} triangles, {frames} frames at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
-        output.WriteLine($"  renderer   render ms  {Profiler.Spread(ours, "F3")}");
-        output.WriteLine($"  raw calls  render ms  {Profiler.Spread(raw, "F3")}");
-        output.WriteLine($"  ratio of medians      {Median(ours) / Math.Max(Median(raw), 1e-6):F2}");
+        var where = $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {engine.Scenes.Active.Name}, one frame after {PlayFrames} of play: {record.Count} library calls, {meshes} meshes";
+        output.Write(ours.Report($"bench-raw, the game's painters, {where}", rendered: true));
+        output.Write(bare.Report($"bench-raw, bare library calls replaying the same frame, {where}", rendered: true));
+        output.WriteLine($"ratio of render medians (game / bare)  {ours.RenderMedian / Math.Max(bare.RenderMedian, 1e-6):F2}");
         return 0;
     }
-
-    private static double Median(List<double> values) => values.Count == 0 ? 0 : values.Order().ElementAt(values.Count / 2);
-
-    private static Vector3 Gl(Vector3 v) => new(v.X, v.Y, -v.Z);
 }

@@ -25,12 +25,7 @@ internal sealed unsafe class Renderer : IDisposable
     private readonly Shader shader;
     private readonly List<GameObject> roots = new();
     private readonly DrawOrder order = new();
-    private readonly int locLightDir;
-    private readonly int locLightColor;
-    private readonly int locAmbient;
-    private readonly int locViewPos;
-    private readonly int locFogColor;
-    private readonly int locFogDensity;
+    private readonly int[] lightLocations;
     private readonly int locEmission;
     private readonly int locLit;
     private Material material;
@@ -44,12 +39,7 @@ internal sealed unsafe class Renderer : IDisposable
         {
             throw new InvalidOperationException("the lit shader did not compile (GLSL 330 is needed)");
         }
-        locLightDir = Raylib.GetShaderLocation(shader, "lightDir");
-        locLightColor = Raylib.GetShaderLocation(shader, "lightColor");
-        locAmbient = Raylib.GetShaderLocation(shader, "ambientColor");
-        locViewPos = Raylib.GetShaderLocation(shader, "viewPos");
-        locFogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        locFogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
+        lightLocations = LightLocations(shader);
         locEmission = Raylib.GetShaderLocation(shader, "emission");
         locLit = Raylib.GetShaderLocation(shader, "lit");
         material = Raylib.LoadMaterialDefault();
@@ -173,22 +163,11 @@ internal sealed unsafe class Renderer : IDisposable
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var camera = new Camera3D(Gl(eye), Gl(eye + forward), Gl(up), fieldOfView, CameraProjection.Perspective);
-        Rlgl.SetClipPlanes(near, far);
-        Raylib.BeginMode3D(camera);
-        if (viewport is { } v)
-        {
-            Rlgl.Viewport((int)v.X, (int)v.Y, (int)v.Width, (int)v.Height);
-            Rlgl.MatrixMode(MatrixMode.Projection);
-            Rlgl.LoadIdentity();
-            var top = near * MathF.Tan(fieldOfView * MathUtil.Deg2Rad / 2);
-            var right = top * v.Width / v.Height;
-            Rlgl.Frustum(-right, right, -top, top, near, far);
-            Rlgl.MatrixMode(MatrixMode.ModelView);
-        }
-        Rlgl.EnableBackfaceCulling();
+        Gfx.BeginMode3D(camera, near, far, viewport);
+        Gfx.Culling(true);
         SetLighting(batch.Light, eye, haze, lightForward);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
+        Gfx.DepthTest();
+        Gfx.DepthMask(true);
         order.Sort(batch.Meshes, eye);
         foreach (var r in order.Opaque)
         {
@@ -205,21 +184,17 @@ internal sealed unsafe class Renderer : IDisposable
         if (batch.Particles.Count > 0)
         {
             // Particles are small and short-lived: blended without sorting, and they do not hide each other.
-            Rlgl.DisableDepthMask();
+            Gfx.DepthMask(false);
             foreach (var p in batch.Particles)
             {
                 DrawParticles(p);
             }
-            Rlgl.EnableDepthMask();
+            Gfx.DepthMask(true);
         }
-        Raylib.EndMode3D();
-        if (viewport is not null)
-        {
-            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        }
-        // The interface is drawn with both windings (icons are free-form triangles), so culling stays off for it.
-        Rlgl.SetCullFace(CullBack);
-        Rlgl.DisableBackfaceCulling();
+        Gfx.EndMode3D(viewport is not null);
+        // The interface is drawn with both windings, so culling stays off for it.
+        Gfx.CullFace(CullBack);
+        Gfx.Culling(false);
     }
 
     private void SetLighting(DirectionalLight? light, Vector3 eye, Color haze, Vector3? lightForward)
@@ -228,15 +203,37 @@ internal sealed unsafe class Renderer : IDisposable
         var color = light is null ? new Color(1f, 0.96f, 0.9f) : light.Color;
         var intensity = light?.Intensity ?? 1f;
         var ambient = RenderSettings.Ambient;
-        Raylib.SetShaderValue(shader, locLightDir, Gl(direction), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, locLightColor, new Vector3(color.R, color.G, color.B) * intensity, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, locAmbient, new Vector3(ambient.R, ambient.G, ambient.B), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, locViewPos, Gl(eye), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, locFogColor, new Vector3(haze.R, haze.G, haze.B), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, locFogDensity, HazeDensity, ShaderUniformDataType.Float);
+        var lighting = new DrawCommand
+        {
+            Kind = DrawKind.Lighting,
+            A = new Vector4(Gl(direction), HazeDensity),
+            B = new Vector4(new Vector3(color.R, color.G, color.B) * intensity, 0),
+            C = new Vector4(ambient.R, ambient.G, ambient.B, 0),
+            D = new Vector4(Gl(eye), 0),
+            E = new Vector4(haze.R, haze.G, haze.B, 0),
+        };
+        Gfx.Record(lighting);
+        SetLighting(shader, lightLocations, lighting);
         lastEmission = float.NaN;
         lastLit = float.NaN;
     }
+
+    /// <summary>The light and haze uniforms of a lit shader, in the order <see cref="SetLighting(Shader, int[], in DrawCommand)"/> sets them.</summary>
+    public static int[] LightLocations(Shader lit) =>
+        [.. new[] { "lightDir", "lightColor", "ambientColor", "viewPos", "fogColor", "fogDensity" }.Select(name => Raylib.GetShaderLocation(lit, name))];
+
+    /// <summary>Sets the light and haze uniforms of a recorded lighting call on a lit shader.</summary>
+    public static void SetLighting(Shader target, int[] locations, in DrawCommand lighting)
+    {
+        Raylib.SetShaderValue(target, locations[0], Xyz(lighting.A), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(target, locations[1], Xyz(lighting.B), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(target, locations[2], Xyz(lighting.C), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(target, locations[3], Xyz(lighting.D), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(target, locations[4], Xyz(lighting.E), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(target, locations[5], lighting.A.W, ShaderUniformDataType.Float);
+    }
+
+    private static Vector3 Xyz(Vector4 v) => new(v.X, v.Y, v.Z);
 
     /// <summary>Draws one mesh at an engine-space world matrix with a colour and a final opacity.</summary>
     public void Draw(Mesh mesh, Matrix4x4 world, Color color, float alpha, float emission, bool lit)
@@ -247,12 +244,19 @@ internal sealed unsafe class Renderer : IDisposable
             return;
         }
         var gpu = meshes.Get(mesh);
+        var albedo = GlColor.From(color.WithAlpha(alpha));
+        // The mirror turns the winding; a mirrored object turns it back.
+        var face = det > 0 ? CullFront : CullBack;
+        var matrix = Matrix4x4.Transpose(world * Mirror);
+        if (Gfx.Recording is not null)
+        {
+            Gfx.Record(new DrawCommand { Kind = DrawKind.Mesh, Mesh = mesh, Matrix = matrix, Color = albedo, A = new Vector4(emission, lit ? 1f : 0f, 0, 0), Number = face });
+        }
         SetFloat(locEmission, emission, ref lastEmission);
         SetFloat(locLit, lit ? 1f : 0f, ref lastLit);
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = GlColor.From(color.WithAlpha(alpha));
-        // The mirror turns the winding; a mirrored object turns it back.
-        Rlgl.SetCullFace(det > 0 ? CullFront : CullBack);
-        Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(world * Mirror));
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = albedo;
+        Rlgl.SetCullFace(face);
+        Raylib.DrawMesh(gpu, material, matrix);
         DrawCalls++;
         Triangles += mesh.TriangleCount;
     }

@@ -46,16 +46,16 @@ internal sealed class ScreenOverlays
 
     private void DrawLoading(float progress, double now, int w, int h, float k)
     {
-        Raylib.DrawRectangleGradientV(0, 0, w, h, LoadingTop, LoadingBottom);
+        Gfx.GradientV(0, 0, w, h, LoadingTop, LoadingBottom);
         var spin = (float)(now * 90.0 % 360.0);
         var iconSize = 220f * k;
         icons.Draw(Icons.Gem, new Rectangle(w / 2f - iconSize / 2, h * 0.30f - iconSize / 2, iconSize, iconSize), RColor.White, MathF.Sin(spin * MathF.PI / 180f) * 12f);
         text.Draw(titleKey, "Makeover & Match", new Rectangle(0, h * 0.42f, w, 120f * k), 104f * k, TextAlign.Center, true, Title, TitleOutline);
         var bar = new Rectangle(w * 0.15f, h * 0.62f, w * 0.7f, 56f * k);
-        Raylib.DrawRectangleRounded(bar, 1f, 0, BarTrack);
+        Gfx.RoundRect(bar, 1f, 0, BarTrack);
         var inset = 8f * k;
         var fill = new Rectangle(bar.X + inset, bar.Y + inset, MathF.Max(bar.Height - 2 * inset, (bar.Width - 2 * inset) * Math.Clamp(progress, 0f, 1f)), bar.Height - 2 * inset);
-        Raylib.DrawRectangleRounded(fill, 1f, 0, BarFill);
+        Gfx.RoundRect(fill, 1f, 0, BarFill);
         text.Draw(captionKey, "Loading...", new Rectangle(0, bar.Y + bar.Height + 24f * k, w, 70f * k), 52f * k, TextAlign.Center, true, Caption, null);
     }
 
@@ -73,7 +73,7 @@ internal sealed class ScreenOverlays
             var boxW = textWidth + 80f * k;
             var boxH = size * 1.12f * MathF.Max(1, lines) + 44f * k;
             var box = new Rectangle((w - boxW) / 2, bottom - boxH + (1 - fade) * 20f * k, boxW, boxH);
-            Raylib.DrawRectangleRounded(box, 1f, 0, ToastBack with { A = (byte)(ToastBack.A * fade) });
+            Gfx.RoundRect(box, 1f, 0, ToastBack with { A = (byte)(ToastBack.A * fade) });
             text.Draw(toast, toast.Text, new Rectangle(box.X + 40f * k, box.Y, textWidth, box.Height), size, TextAlign.Center, false, new RColor(255, 255, 255, (int)(255 * fade)), null);
             bottom = box.Y - 18f * k;
         }
@@ -86,7 +86,7 @@ internal sealed class ScreenOverlays
         var shake = MathF.Sin((float)left * 220f) * 6f * k * strength;
         var thickness = 14f * k;
         var color = new RColor(255, 255, 255, (int)(120 * strength));
-        Raylib.DrawRectangleLinesEx(new Rectangle(shake, 0, w, h), thickness, color);
-        Raylib.DrawRectangleLinesEx(new Rectangle(thickness + shake, thickness, w - 2 * thickness, h - 2 * thickness), thickness * 0.5f, color with { A = (byte)(60 * strength) });
+        Gfx.RectLines(new Rectangle(shake, 0, w, h), thickness, color);
+        Gfx.RectLines(new Rectangle(thickness + shake, thickness, w - 2 * thickness, h - 2 * thickness), thickness * 0.5f, color with { A = (byte)(60 * strength) });
     }
 }

@@ -111,7 +111,7 @@ internal sealed class ShadowSlices : IDisposable
                 }
                 var source = new Rectangle(sourceAt[col], sourceAt[row], sourceSize[col], sourceSize[row]);
                 var dest = new Rectangle(xAt[col], yAt[row], xSize[col], ySize[row]);
-                Raylib.DrawTexturePro(slices.Texture, source, dest, Vector2.Zero, 0f, tint);
+                Gfx.Texture(slices.Texture, source, dest, Vector2.Zero, 0f, tint);
             }
         }
     }

@@ -137,10 +137,10 @@ internal sealed class TextPainter : IDisposable
             {
                 foreach (var offset in OutlineOffsets)
                 {
-                    Raylib.DrawTextEx(font, layout.Lines[i], at + offset * thickness, size, Spacing(size), o);
+                    Gfx.Text(font, layout.Lines[i], at + offset * thickness, size, Spacing(size), o);
                 }
             }
-            Raylib.DrawTextEx(font, layout.Lines[i], at, size, Spacing(size), color);
+            Gfx.Text(font, layout.Lines[i], at, size, Spacing(size), color);
             y += lineHeight;
         }
     }

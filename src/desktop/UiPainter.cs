@@ -38,7 +38,7 @@ internal sealed class UiPainter
     {
         screenHeight = Raylib.GetScreenHeight();
         // Icons are free-form triangles of either winding; a frame without a 3D view has not turned culling off.
-        Rlgl.DisableBackfaceCulling();
+        Gfx.Culling(false);
         for (var i = 0; i < list.Count; i++)
         {
             var g = list[i];
@@ -103,7 +103,7 @@ internal sealed class UiPainter
         if (panel.OutlineWidth > 0)
         {
             var roundness = Roundness(box, radius);
-            Raylib.DrawRectangleRoundedLinesEx(box, roundness, 0, panel.OutlineWidth * scale, GlColor.From(panel.OutlineColor, alpha));
+            Gfx.RoundLines(box, roundness, 0, panel.OutlineWidth * scale, GlColor.From(panel.OutlineColor, alpha));
         }
     }
 
@@ -117,10 +117,10 @@ internal sealed class UiPainter
     {
         if (radius < 0.5f)
         {
-            Raylib.DrawRectangleRec(box, color);
+            Gfx.Rect(box, color);
             return;
         }
-        Raylib.DrawRectangleRounded(box, Roundness(box, radius), 0, color);
+        Gfx.RoundRect(box, Roundness(box, radius), 0, color);
     }
 
     private void DrawImage(UiImage image, bool greyed)
@@ -157,13 +157,13 @@ internal sealed class UiPainter
                 // A radial fill shows the unfilled part as a shade sweeping clockwise from the top.
                 var centre = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
                 var r = MathF.Min(box.Width, box.Height) * 0.52f;
-                Raylib.DrawCircleSector(centre, r, -90f + 360f * fill, 270f, 48, new RColor(20, 30, 40, (int)(150 * color.A)));
+                Gfx.Sector(centre, r, -90f + 360f * fill, 270f, 48, new RColor(20, 30, 40, (int)(150 * color.A)));
             }
             return;
         }
         Clip(box, fill, image.FillMethod);
         icons.Draw(sprite, box, tint, rotation);
-        Raylib.EndScissorMode();
+        Gfx.EndScissor();
     }
 
     private void DrawPlain(UiImage image, Rectangle box, float fill, RColor tint)
@@ -173,7 +173,7 @@ internal sealed class UiPainter
         {
             case FillMethod.Radial when fill < 1f:
                 var centre = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
-                Raylib.DrawCircleSector(centre, MathF.Min(box.Width, box.Height) / 2, -90f, -90f + 360f * fill, 48, tint);
+                Gfx.Sector(centre, MathF.Min(box.Width, box.Height) / 2, -90f, -90f + 360f * fill, 48, tint);
                 break;
             case FillMethod.Horizontal when fill < 1f:
                 // A bar keeps its rounded ends while it fills; below the width of its ends it is cut instead.
@@ -186,7 +186,7 @@ internal sealed class UiPainter
                 {
                     Clip(box, fill, FillMethod.Horizontal);
                     RoundRect(box with { Width = 2 * radius }, radius, tint);
-                    Raylib.EndScissorMode();
+                    Gfx.EndScissor();
                 }
                 break;
             case FillMethod.Vertical when fill < 1f:
@@ -199,7 +199,7 @@ internal sealed class UiPainter
                 {
                     Clip(box, fill, FillMethod.Vertical);
                     RoundRect(new Rectangle(box.X, box.Y + box.Height - 2 * radius, box.Width, 2 * radius), radius, tint);
-                    Raylib.EndScissorMode();
+                    Gfx.EndScissor();
                 }
                 break;
             default:
@@ -213,11 +213,11 @@ internal sealed class UiPainter
         if (method == FillMethod.Vertical)
         {
             var h = box.Height * fill;
-            Raylib.BeginScissorMode((int)box.X, (int)MathF.Floor(box.Y + box.Height - h), (int)MathF.Ceiling(box.Width) + 1, (int)MathF.Ceiling(h) + 1);
+            Gfx.BeginScissor((int)box.X, (int)MathF.Floor(box.Y + box.Height - h), (int)MathF.Ceiling(box.Width) + 1, (int)MathF.Ceiling(h) + 1);
         }
         else
         {
-            Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width * fill), (int)MathF.Ceiling(box.Height) + 1);
+            Gfx.BeginScissor((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width * fill), (int)MathF.Ceiling(box.Height) + 1);
         }
     }
 

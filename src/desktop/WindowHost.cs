@@ -63,13 +63,13 @@ internal sealed class WindowHost
             using var text = new TextPainter(engine.Log);
             using var previews = new PreviewPainter(renderer);
             using var audio = new AudioOutput(engine);
-            if (options.BenchRaw)
-            {
-                return RawBench.Run(engine, renderer, options.Frames ?? 600, output);
-            }
             using var icons = new IconAtlas();
             using var shadows = new ShadowSlices();
             var painters = new Painters(renderer, new UiPainter(engine.Log, text, icons, shadows, previews), new ScreenOverlays(text, icons), new FrameOverlay(text), previews, text);
+            if (options.BenchRaw)
+            {
+                return RawBench.Run(engine, renderer, () => DrawFrame(painters), options.Frames ?? 600, output);
+            }
             return Loop(painters, audio);
         }
         finally
@@ -199,7 +199,7 @@ internal sealed class WindowHost
         var list = engine.Ui.CollectDrawList();
         PreviewPainter.CollectRoots(list, previewRoots);
         p.Previews.Render(list);
-        Raylib.BeginDrawing();
+        Gfx.BeginFrame();
         DrawWorld(p.Renderer);
         p.Ui.Draw(list);
         p.Overlays.Draw(engine);
@@ -213,10 +213,10 @@ internal sealed class WindowHost
         var camera = world.MainCamera;
         if (camera is null)
         {
-            Raylib.ClearBackground(new RColor(221, 231, 238, 255));
+            Gfx.Clear(new RColor(221, 231, 238, 255));
             return;
         }
-        Raylib.ClearBackground(GlColor.From(camera.Background));
+        Gfx.Clear(GlColor.From(camera.Background));
         var t = camera.Transform;
         renderer.DrawView(world, t.Position, t.Rotation, camera.DrawnFieldOfView, camera.NearClip, camera.FarClip, camera.Background, viewport: Camera.Viewport);
     }
