@@ -10,7 +10,7 @@ var goods = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) :
 var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1200;
 var dataDir = args.Length > 2 ? args[2] : null;
 
-using var host = new HeadlessHost(new EngineOptions { Seed = 5, DataDir = dataDir });
+using var host = new HeadlessHost(new EngineOptions { Seed = 5, DataDir = dataDir, KeepLogLines = false });
 GameSetup.Configure(host.Engine);
 Prefs.SetInt(MatchKeys.Tutorial, 1);
 Prefs.SetInt(MatchKeys.CurrentLevel, 19);

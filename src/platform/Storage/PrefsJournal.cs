@@ -59,11 +59,11 @@ internal sealed class PrefsJournal : IDisposable
     // Unbuffered: each line goes to the operating system in the frame it was written.
     private FileStream Open() => file ??= new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, bufferSize: 0);
 
+    /// <summary>Closes the file; a later append opens it again.</summary>
     public void Dispose()
     {
         file?.Dispose();
         file = null;
-        json.Dispose();
     }
 
     /// <summary>
