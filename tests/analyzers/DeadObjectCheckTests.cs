@@ -9,7 +9,7 @@ namespace Analyzers.Tests;
 public class DeadObjectCheckTests
 {
     // A stand-in for the engine's base type and helper, shaped like the real ones.
-    private const string Engine = """
+    internal const string Engine = """
         #nullable enable
         namespace Platform
         {
@@ -33,7 +33,7 @@ public class DeadObjectCheckTests
         """;
 
     // The snippets need the core library only; fewer references keep each compilation quick.
-    private static readonly Lazy<MetadataReference[]> References = new(() =>
+    internal static readonly Lazy<MetadataReference[]> References = new(() =>
         ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
             .Split(Path.PathSeparator)
             .Where(p => Path.GetFileName(p) is "System.Private.CoreLib.dll" or "System.Runtime.dll")
@@ -54,6 +54,7 @@ public class DeadObjectCheckTests
         { "_ = go switch { null => 0, _ => 1 };", "is null" },
         { "_ = boxed is GameObject { } g;", "is { }" },
         { "_ = Pick(go)?.Name;", "?." },
+        { "_ = (go.Live() ?? other)?.Name;", "?." },
     };
 
     [Theory]
@@ -126,7 +127,9 @@ public class DeadObjectCheckTests
         Assert.Empty(found);
     }
 
-    private static Task<ImmutableArray<Diagnostic>> Analyze(string statement) => AnalyzeSource($$"""
+    private static Task<ImmutableArray<Diagnostic>> Analyze(string statement) => AnalyzeSource(Wrap(statement));
+
+    internal static string Wrap(string statement) => $$"""
         #nullable enable
         using Platform;
         class C
@@ -137,9 +140,9 @@ public class DeadObjectCheckTests
                 {{statement}}
             }
         }
-        """);
+        """;
 
-    private static async Task<ImmutableArray<Diagnostic>> AnalyzeSource(string source, bool withEngine = true)
+    internal static async Task<ImmutableArray<Diagnostic>> AnalyzeSource(string source, bool withEngine = true)
     {
         var trees = new List<SyntaxTree> { CSharpSyntaxTree.ParseText(source) };
         if (withEngine)
