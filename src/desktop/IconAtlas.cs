@@ -6,8 +6,8 @@ using RColor = Raylib_cs.Color;
 namespace Desktop;
 
 /// <summary>
-/// Every icon of <see cref="Icons"/> painted once, large, into one mipmapped texture, so an image on screen is a
-/// single textured quad instead of dozens of shapes. The cells hold premultiplied colour: the soft edges that
+/// Every icon of <see cref="Icons"/> painted once, large, into one mipmapped texture (the first time a frame shows
+/// it), so an image on screen is a single textured quad instead of dozens of shapes. The cells hold premultiplied colour: the soft edges that
 /// filtering makes stay clean, and an icon drawn see-through fades as a whole instead of showing its overlapping parts.
 /// </summary>
 internal sealed class IconAtlas : IDisposable
@@ -27,33 +27,85 @@ internal sealed class IconAtlas : IDisposable
     private const int GlFuncAdd = 0x8006;
 
     private readonly RenderTexture2D target;
+    private readonly IconPainter painter = new();
     private readonly Dictionary<string, Rectangle> cells = new(StringComparer.Ordinal);
+    private readonly HashSet<string> painted = new(StringComparer.Ordinal);
+    private readonly List<string> wanted = new();
 
+    /// <summary>An empty atlas: each icon is painted into its cell the first time a frame shows it.</summary>
     public IconAtlas()
     {
         var rows = (Icons.All.Length + Columns - 1) / Columns;
         target = Raylib.LoadRenderTexture(Columns * Cell, rows * Cell);
-        var painter = new IconPainter();
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new RColor(0, 0, 0, 0));
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         var height = target.Texture.Height;
         for (var i = 0; i < Icons.All.Length; i++)
         {
             var x = i % Columns * Cell;
             var y = i / Columns * Cell;
-            painter.Draw(Icons.All[i], new Rectangle(x + Pad, y + Pad, Cell - 2 * Pad, Cell - 2 * Pad), RColor.White);
             // A render target reads back upside down: the cell's source runs bottom to top.
             cells[Icons.All[i]] = new Rectangle(x, height - y - Cell, Cell, -Cell);
         }
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+        Raylib.EndTextureMode();
+        UpdateMipmaps();
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
+    }
+
+    /// <summary>Paints the icons this frame shows that the atlas lacks, all at once; call before the frame's drawing begins.</summary>
+    public void Prepare(IReadOnlyList<UiGraphic> list, bool loading)
+    {
+        wanted.Clear();
+        if (loading)
+        {
+            Want(Icons.Gem);
+        }
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is UiImage { Sprite.Length: > 0 } image && image.IsActiveAndEnabled)
+            {
+                Want(image.Sprite);
+            }
+        }
+        Paint();
+    }
+
+    private void Want(string name)
+    {
+        if (!painted.Contains(name) && cells.ContainsKey(name) && !wanted.Contains(name))
+        {
+            wanted.Add(name);
+        }
+    }
+
+    private void Paint()
+    {
+        if (wanted.Count == 0)
+        {
+            return;
+        }
+        Raylib.BeginTextureMode(target);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        var height = target.Texture.Height;
+        foreach (var name in wanted)
+        {
+            var cell = cells[name];
+            var y = height - cell.Y - Cell;
+            painter.Draw(name, new Rectangle(cell.X + Pad, y + Pad, Cell - 2 * Pad, Cell - 2 * Pad), RColor.White);
+            painted.Add(name);
+        }
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        UpdateMipmaps();
+        wanted.Clear();
+    }
+
+    private void UpdateMipmaps()
+    {
         var texture = target.Texture;
         Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        target.Texture = texture;
     }
 
     /// <summary>True when the name is an icon of the atlas.</summary>
@@ -65,6 +117,13 @@ internal sealed class IconAtlas : IDisposable
         if (!cells.TryGetValue(name, out var source) || tint.A == 0)
         {
             return;
+        }
+        if (!painted.Contains(name))
+        {
+            // Not foreseen by Prepare (an overlay's own icon): painted now, mid-frame.
+            wanted.Clear();
+            wanted.Add(name);
+            Paint();
         }
         // The unit square fills the smaller side of the box; the cell's padding reaches out around it.
         var size = MathF.Min(box.Width, box.Height);

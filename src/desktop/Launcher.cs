@@ -143,6 +143,8 @@ internal static class Launcher
             // Before the game's setup, so the game can register its strategies on it.
             engine.Autoplay = new AutoplayBot(engine);
         }
+        // The sounds take the longest to make: they are synthesised beside the content checks and the first build.
+        _ = Task.Run(GameSetup.PrepareSounds);
         if (!TryConfigure(engine, options, error))
         {
             return false;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Platform;
 using Raylib_cs;
@@ -65,7 +66,7 @@ internal sealed class WindowHost
             using var audio = new AudioOutput(engine);
             using var icons = new IconAtlas();
             using var shadows = new ShadowSlices();
-            var painters = new Painters(renderer, new UiPainter(engine.Log, text, icons, shadows, previews), new ScreenOverlays(text, icons), new FrameOverlay(text), previews, text);
+            var painters = new Painters(renderer, new UiPainter(engine.Log, text, icons, shadows, previews), new ScreenOverlays(text, icons), new FrameOverlay(text), previews, icons, text);
             if (options.BenchRaw)
             {
                 return RawBench.Run(engine, renderer, () => DrawFrame(painters), options.Frames ?? 600, output);
@@ -80,7 +81,7 @@ internal sealed class WindowHost
     }
 
     /// <summary>Everything that draws one frame.</summary>
-    private sealed record Painters(Renderer Renderer, UiPainter Ui, ScreenOverlays Overlays, FrameOverlay FrameOverlay, PreviewPainter Previews, TextPainter Text);
+    private sealed record Painters(Renderer Renderer, UiPainter Ui, ScreenOverlays Overlays, FrameOverlay FrameOverlay, PreviewPainter Previews, IconAtlas Icons, TextPainter Text);
 
     private int Loop(Painters painters, AudioOutput audio)
     {
@@ -95,6 +96,7 @@ internal sealed class WindowHost
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frame = 0;
+        var firstFrameMs = 0.0;
         var capture = new ScreenCapture(engine, options.DataDir);
         var book = options.PictureBook is { } folder ? new PictureBook(engine, folder) : null;
         var shotTaken = false;
@@ -157,6 +159,10 @@ internal sealed class WindowHost
                 shotTaken = true;
             }
             Raylib.EndDrawing();
+            if (frame == 0)
+            {
+                firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            }
             if (libraryShot)
             {
                 capture.DropLibraryCopy();
@@ -188,6 +194,8 @@ internal sealed class WindowHost
         if (profiler is not null)
         {
             output.Write(profiler.Report($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {engine.Scenes.Active.Name}", rendered: true));
+            // The same line as bench/BareWindow prints, from the moment the process started.
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  start to first frame  {firstFrameMs:F0} ms"));
         }
         return options.Screenshot is null || shotSaved ? 0 : Launcher.Fatal;
     }
@@ -199,6 +207,7 @@ internal sealed class WindowHost
         var list = engine.Ui.CollectDrawList();
         PreviewPainter.CollectRoots(list, previewRoots);
         p.Previews.Render(list);
+        p.Icons.Prepare(list, engine.Loader.IsLoading);
         Gfx.BeginFrame();
         DrawWorld(p.Renderer);
         p.Ui.Draw(list);

@@ -16,6 +16,12 @@ public static class GameSetup
         }
     }
 
+    /// <summary>
+    /// Synthesises every clip now (on whatever thread calls it); a start-up can run it beside the content checks and
+    /// the first scene's build, which waits for the clips only when it reaches its sound manager.
+    /// </summary>
+    public static void PrepareSounds() => _ = SoundBank.Shared;
+
     /// <summary>Writes every synthesised clip as a WAV file into <paramref name="dir"/> (--dump-audio); returns the paths.</summary>
     public static List<string> DumpAudio(string dir) => SoundBank.Shared.Dump(dir);
 
