@@ -116,6 +116,20 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
+    /// The hub's buy button: buys the look and, when the gems were enough, puts it on in the same tap, so a tap
+    /// answers at once instead of asking for a second one.
+    /// </summary>
+    public void BuyAndSelect(int index)
+    {
+        BuyObjectMethod(index);
+        var item = vELT_ObjectsManager;
+        if (item != null && Prefs.GetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, ItemName(item), index)) == 1)
+        {
+            SelectEditableObject(index);
+        }
+    }
+
     public void SelectEditableVideoObject(int index)
     {
         UiClick(SelectSound);

@@ -38,10 +38,11 @@ public static class MatchTutorial
 
     private static GameObject Caption(Transform canvas, string text)
     {
-        var panel = UiKit.Panel("Tutorial Caption", canvas, new Vector2(0.5f, 1f), new Vector2(0, -500), new Vector2(940, 150));
+        // Between the tray and the power-ups, so it never covers the goods it asks the player to tap.
+        var panel = UiKit.Panel("Tutorial Caption", canvas, new Vector2(0.5f, 0f), new Vector2(0, MatchHud.BottomMargin + 225), new Vector2(960, 130));
         panel.OutlineWidth = 4f;
         panel.OutlineColor = Palette.Coral;
-        var label = UiKit.Text("Text", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(880, 130), text, 46f);
+        var label = UiKit.Text("Text", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 120), text, 42f);
         label.Bold = true;
         panel.GameObject.SetActive(false);
         return panel.GameObject;

@@ -69,6 +69,12 @@ public class EditingTests
         Assert.True(GameFixture.Ui.editableBar!.ActiveSelf, "the bar of " + item.Name + " did not open");
     }
 
+    private static bool DrawnOver(GameFixture f, GameObject top, GameObject under)
+    {
+        var list = f.Host.Engine.Ui.CollectDrawList().ToList();
+        return list.IndexOf(top.GetComponentInChildren<UiGraphic>()!) > list.IndexOf(under.GetComponent<UiGraphic>()!);
+    }
+
     private static UiButton BarButton(string path)
     {
         var t = GameFixture.Ui.editableBar!.Transform;
@@ -179,15 +185,24 @@ public class EditingTests
         f.Host.Release();
         Assert.True(ui.editableBar!.ActiveInHierarchy);
         Assert.Equal(GameState.isEditing, GameFixture.Game.CurrentState);
-        f.Host.Click(ui.buyItemButtons[1]!.GetComponent<UiButton>()!);
-        Assert.Equal(0, VELT_Pref.TotalGems());
-        Assert.False(ui.buyItemButtons[1]!.ActiveSelf);
-        Assert.Equal(1, GameFixture.Int(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, "HubSofa", 1)));
-        Assert.Equal(0, Shown(sofa));
+        f.Host.Step();
+        Assert.Equal("Buy 5", ui.buyItemButtons[1]!.GetComponentInChildren<UiText>()!.Text);
 
         f.Host.Click(ui.buyItemButtons[2]!.GetComponent<UiButton>()!);
         f.Host.Step(2);
         Assert.True(ui.notEnoughCoinsPanel!.ActiveInHierarchy);
+        // The message and the gem offer after it open over the bar, where the tap was.
+        Assert.True(DrawnOver(f, ui.notEnoughCoinsPanel, ui.editableBar));
+        Assert.True(ui.editableBar.ActiveInHierarchy);
+        f.Host.RunSeconds(1.2f);
+        Assert.True(ui.gemshop!.ActiveInHierarchy && DrawnOver(f, ui.gemshop, ui.editableBar));
+        f.Host.Click(ui.gemshop.GetComponentsInChildren<UiButton>().First(b => b.Name == "Close"));
+
+        // Exactly the price buys the look and puts it on in the same tap.
+        f.Host.Click(ui.buyItemButtons[1]!.GetComponent<UiButton>()!);
+        Assert.Equal(0, VELT_Pref.TotalGems());
+        Assert.Equal(1, GameFixture.Int(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, "HubSofa", 1)));
+        Assert.Equal(1, Shown(sofa));
         Assert.Equal(0, GameFixture.Int(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, "HubSofa", 2)));
     }
 

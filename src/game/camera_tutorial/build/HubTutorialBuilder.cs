@@ -216,6 +216,10 @@ public static class HubTutorialBuilder
         zoom.Minimum = 22f;
         zoom.Maximum = 60f;
         girlCamera.GameObject.SetActive(false);
+        var reveal = root.AddComponent<HouseReveal>();
+        reveal.lens = lens;
+        // The hub view's own direction, nearer: she stands in the front of the picture with the room behind her.
+        reveal.houseOffset = Vector3.Normalize(points.CameraPosition - points.CameraLookAt) * 11f;
 
         var arrival = root.AddComponent<MainSceneTutorail>();
         arrival.girlpopparticle = pop;

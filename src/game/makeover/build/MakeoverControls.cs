@@ -15,8 +15,8 @@ public static class MakeoverControls
 
     private const float SlotWidth = 236f;
 
-    /// <summary>Room left at the bottom for the banner, so no button sits under it.</summary>
-    private const float BannerClearance = 150f;
+    /// <summary>Margin under the bottom buttons; the game's area already ends above the banner.</summary>
+    private const float BottomMargin = 40f;
 
     /// <summary>Tag of the holders of video buttons, which the ads-off switch hides for the whole visit.</summary>
     public const string VideoTag = "VideoOffer";
@@ -56,7 +56,7 @@ public static class MakeoverControls
     public static void EditingBar(UIManager ui, GameManager gm, Transform root, int slotCount, bool mainInterior)
     {
         var width = Math.Max(600f, slotCount * SlotWidth + 60f);
-        var bar = UiKit.Panel("Editing Bar", root, Bottom, new Vector2(0, BannerClearance), new Vector2(width, mainInterior ? 470 : 420));
+        var bar = UiKit.Panel("Editing Bar", root, Bottom, new Vector2(0, BottomMargin), new Vector2(width, mainInterior ? 470 : 420));
         bar.CornerRadius = 56;
         bar.BlocksPointer = true;
         var slots = bar.GameObject.AddComponent<EditingBarSlots>();
@@ -90,7 +90,8 @@ public static class MakeoverControls
             choose[k] = UiKit.Button("Choose", card.Transform, Middle, buttonAt, new Vector2(190, 100), "Pick", () => gm.SelectEditableObject(index), "", Palette.Leaf).GameObject;
             if (mainInterior)
             {
-                buy[k] = UiKit.Button("Buy", card.Transform, Middle, buttonAt, new Vector2(190, 100), "Buy", () => gm.BuyObjectMethod(index), Icons.Gem, Palette.Gem).GameObject;
+                // The price is on the button, and a look bought is put on at once: one tap, not two.
+                buy[k] = UiKit.Button("Buy", card.Transform, Middle, buttonAt, new Vector2(190, 100), "Buy", () => gm.BuyAndSelect(index), Icons.Gem, Palette.Gem).GameObject;
                 var holder = VideoHolder("Watch", card.Transform, Middle, buttonAt, new Vector2(190, 100));
                 videos[k] = UiKit.Button("Watch", holder, Middle, Vector2.Zero, new Vector2(190, 100), "Free", () => gm.SelectEditableVideoObject(index), Icons.Video, Palette.ButtonPrimary).GameObject;
                 videos[k]!.SetActive(false);
@@ -135,12 +136,17 @@ public static class MakeoverControls
         close.Back = BackRole.Close;
         ui.closeButtons = close.GameObject;
         bar.GameObject.SetActive(false);
+        // The not-enough message and the gem offer answer a tap in the bar, so they open over it, not under it.
+        foreach (var panel in new[] { ui.notEnoughCoinsPanel, ui.gemshop })
+        {
+            panel.Live()?.Transform.SetAsLastSibling();
+        }
     }
 
     /// <summary>The trash button: the removals left, or the video or ticket sign that buys more.</summary>
     public static void TrashButton(UIManager ui, GameManager gm, Transform root)
     {
-        var button = UiKit.Button("Trash Button", root, BottomLeft, new Vector2(40, BannerClearance + 30), new Vector2(170, 170), "", gm.TrashObjectOnClick, Icons.Trash, Palette.ButtonSecondary);
+        var button = UiKit.Button("Trash Button", root, BottomLeft, new Vector2(40, BottomMargin + 30), new Vector2(170, 170), "", gm.TrashObjectOnClick, Icons.Trash, Palette.ButtonSecondary);
         button.GetComponent<UiPanel>()!.CornerRadius = 85;
         var count = UiKit.Panel("Count", button.Transform, TopRight, new Vector2(10, 10), new Vector2(76, 76), Palette.Coral);
         count.CornerRadius = 38;
@@ -156,7 +162,7 @@ public static class MakeoverControls
     /// <summary>The room's camera button: shown while the rig stands still, it lets the view move again.</summary>
     public static void CameraButton(CameraSystem rig, Transform root, GameObject? editingBar)
     {
-        var holder = UiKit.Rect("Camera Button Holder", root, BottomRight, new Vector2(-40, BannerClearance + 30), new Vector2(150, 150));
+        var holder = UiKit.Rect("Camera Button Holder", root, BottomRight, new Vector2(-40, BottomMargin + 30), new Vector2(150, 150));
         var button = UiKit.Button("Camera Button", holder.Transform, Middle, Vector2.Zero, new Vector2(150, 150), "", rig.StartCameraMovement, Icons.Arrow, Palette.Lilac);
         button.GetComponent<UiPanel>()!.CornerRadius = 75;
         var offer = holder.GameObject.AddComponent<CameraFreeButton>();
@@ -169,7 +175,7 @@ public static class MakeoverControls
     /// <summary>The button that ends a room's editing and brings the delivery box.</summary>
     public static void CompleteEditingButton(UIManager ui, GameManager gm, Transform root)
     {
-        var done = UiKit.Button("Complete Editing", root, Bottom, new Vector2(0, BannerClearance + 110), new Vector2(520, 170), "Done!", gm.CompleteEditingMethod, Icons.Check, Palette.Leaf);
+        var done = UiKit.Button("Complete Editing", root, Bottom, new Vector2(0, BottomMargin + 110), new Vector2(520, 170), "Done!", gm.CompleteEditingMethod, Icons.Check, Palette.Leaf);
         done.GameObject.AddComponent<HintPulse>();
         ui.completeEditingButton = done.GameObject;
         done.GameObject.SetActive(false);
@@ -178,10 +184,10 @@ public static class MakeoverControls
     /// <summary>The hub's star button, which unlocks the offered item, and the switch to edit finished items again.</summary>
     public static void HubButtons(UIManager ui, GameManager gm, Transform root)
     {
-        var star = UiKit.Button("Star Button", root, Bottom, new Vector2(0, BannerClearance + 270), new Vector2(460, 160), "Unlock  3", gm.StarButtonMethod, Icons.Star, Palette.Star);
+        var star = UiKit.Button("Star Button", root, Bottom, new Vector2(0, BottomMargin + 270), new Vector2(460, 160), "Unlock  3", gm.StarButtonMethod, Icons.Star, Palette.Star);
         ui.starButton = star.GameObject;
         star.GameObject.SetActive(false);
-        var edit = UiKit.Button("Edit Unlock", root, BottomRight, new Vector2(-40, BannerClearance + 30), new Vector2(150, 150), "", gm.EditUnlockItems, Icons.Brush, Palette.Lilac);
+        var edit = UiKit.Button("Edit Unlock", root, BottomRight, new Vector2(-40, BottomMargin + 30), new Vector2(150, 150), "", gm.EditUnlockItems, Icons.Brush, Palette.Lilac);
         edit.GetComponent<UiPanel>()!.CornerRadius = 75;
         ui.editUnlockitem = edit.GameObject;
         edit.GameObject.SetActive(false);

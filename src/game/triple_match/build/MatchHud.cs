@@ -9,8 +9,8 @@ public static class MatchHud
     /// <summary>The shuffle's button, which the screen keeps no field for.</summary>
     public const string ShuffleButton = "Power Up 4";
 
-    /// <summary>Reference pixels at the bottom left to a 50-point banner.</summary>
-    public const float BannerStrip = 140f;
+    /// <summary>Margin under the power-up bar; the game's area already ends above the banner.</summary>
+    public const float BottomMargin = 30f;
 
     private static readonly Color BarBack = Color.FromHex("#37474F").WithAlpha(0.18f);
     private static readonly Color ComboFill = Color.FromHex("#FFB300");
@@ -56,13 +56,13 @@ public static class MatchHud
         screen.CurrentLevelText = UiKit.Text("Level Caption", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(560, 70), "", 54f, Palette.Coral);
         UiKit.Image("Clock Icon", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(-120, 5), new Vector2(72, 72), Icons.Clock, Palette.Sky);
         screen.TimerText = UiKit.Text("Timer", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(30, 5), new Vector2(260, 90), "00:00", 72f);
-        var back = UiKit.Image("Combo Bar", card.Transform, new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(540, 44), "", BarBack);
+        var back = UiKit.Image("Combo Bar", card.Transform, new Vector2(0.5f, 0f), new Vector2(0, 22), new Vector2(540, 52), "", BarBack);
         back.CornerRadius = 22f;
-        var fill = UiKit.Image("Combo Fill", back.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 44), "", ComboFill);
+        var fill = UiKit.Image("Combo Fill", back.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 52), "", ComboFill);
         fill.CornerRadius = 22f;
         fill.FillAmount = 0f;
         screen.ComboFiller = fill;
-        var combo = UiKit.Text("Combo Text", back.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 44), "Combo X0", 34f, Color.White);
+        var combo = UiKit.Text("Combo Text", back.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 52), "Combo X0", 40f, Color.White);
         combo.Outline = true;
         combo.GameObject.AddComponent<Animator>().Controller = ComboPop();
         screen.ComboText = combo;
@@ -84,8 +84,7 @@ public static class MatchHud
 
     private static GameObject PowerUpBar(Transform canvas, GamePlayUiKest screen)
     {
-        // The strip under the bar is kept clear for the bottom banner.
-        var bar = UiKit.Panel("Power Ups", canvas, new Vector2(0.5f, 0f), new Vector2(0, BannerStrip), new Vector2(1040, 210), Palette.Panel);
+        var bar = UiKit.Panel("Power Ups", canvas, new Vector2(0.5f, 0f), new Vector2(0, BottomMargin), new Vector2(1040, 210), Palette.Panel);
         (screen.PowerUps1Btn, screen.PowerUps1text, screen.PowerUps1AdIcon) = PowerUpButton(bar.Transform, screen, 0, Icons.Undo, screen.PowerUps1);
         (screen.PowerUps2Btn, screen.PowerUps2text, screen.PowerUps2AdIcon) = PowerUpButton(bar.Transform, screen, 1, Icons.Magnet, screen.PowerUps2);
         (screen.PowerUps3Btn, screen.PowerUps3text, screen.PowerUps3AdIcon) = PowerUpButton(bar.Transform, screen, 2, Icons.Snowflake, screen.PowerUps3);
