@@ -122,6 +122,13 @@ public sealed class PrefsTests : IDisposable
             // The next line starts on a line of its own, not glued to the cut one.
             Assert.Equal((16, 3), (ReadAfterAKill()["totalGems"].Int, ReadAfterAKill()["CurrentRoomNumber"].Int));
         }
+        File.AppendAllText(journal, "{\"totalGems\":{\"type\":\"int\",\"value\":32}}\n");
+        using (Host())
+        {
+            // A run that changes nothing still folds the earlier run's lines into prefs.json when it quits.
+        }
+        Assert.Equal(0, new FileInfo(journal).Length);
+        Assert.Equal(32, PrefsFile.Parse(File.ReadAllText(Path.Combine(dir, "prefs.json")))["totalGems"].Int);
     }
 
     // The states a kill can leave in the middle of rewriting prefs.json: all read as the committed store.

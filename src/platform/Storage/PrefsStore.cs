@@ -54,6 +54,8 @@ public sealed class PrefsStore
         backup = path + ".bak";
         values = Load(Path.Combine(dataDir, JournalFileName), out var journalLength, out var repaired);
         journal = new PrefsJournal(Path.Combine(dataDir, JournalFileName), journalLength);
+        // Lines left by an earlier run are folded into prefs.json at the next save.
+        onDisk = journalLength == 0;
         if (repaired)
         {
             // What was set aside is not what the next start should read: write the mended store now.
