@@ -75,4 +75,17 @@ public class AudioAndLoaderTests
         Assert.False(host.Engine.Loader.IsLoading);
         Assert.Throws<ArgumentException>(() => host.Engine.Loader.Load("Nowhere"));
     }
+
+    [Fact]
+    public void SceneLoader_TappedAgainForTheSameScene_StillLoadsOnTime()
+    {
+        using var host = SceneHost.With(() => { });
+        for (var tap = 0; tap < 3; tap++)
+        {
+            host.Engine.Loader.Load("Other");
+            host.RunSeconds(SceneLoader.MinimumSeconds / 3);
+        }
+        host.RunSeconds(0.1f);
+        Assert.Equal("Other", host.Engine.Scenes.Active.Name);
+    }
 }

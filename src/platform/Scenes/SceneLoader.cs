@@ -24,12 +24,19 @@ public sealed class SceneLoader
     /// <summary>True while the loading screen is up and its scene not yet built.</summary>
     public bool IsLoading => Target is not null;
 
-    /// <summary>Starts loading a scene by name behind the loading screen.</summary>
+    /// <summary>
+    /// Starts loading a scene by name behind the loading screen. Asking again for the scene already loading (a
+    /// second tap on the same button) leaves the loading as it is, so repeated taps cannot hold it back.
+    /// </summary>
     public void Load(string sceneName)
     {
         if (engine.Scenes.IndexOf(sceneName) < 0)
         {
             throw new ArgumentException($"no scene named \"{sceneName}\" in the build list");
+        }
+        if (Target == sceneName && !loadIssued)
+        {
+            return;
         }
         Target = sceneName;
         Progress = 0f;
