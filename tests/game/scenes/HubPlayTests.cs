@@ -69,6 +69,24 @@ public class HubPlayTests
     }
 
     [Fact]
+    public void FinishedHub_ThePlayerStepsOntoTheTerraceOnce_ThenGoesOnToARoom()
+    {
+        using var f = new GameFixture();
+        f.Load(BuildList.Hub);
+        StoreRenovated(GameFixture.Room.sections, lastLeft: false);
+        VELT_Pref.AddStars(6);
+
+        f.Start(autoplay: true);
+        f.Load(BuildList.Hub);
+        string Active() => f.Host.Engine.Scenes.Active.Name;
+
+        Assert.True(f.Host.RunUntil(() => Active() == BuildList.Terrace, maxSeconds: 120f), $"the player went to {Active()}, not the terrace");
+        Assert.True(f.Host.RunUntil(() => Active() == BuildList.Hub, maxSeconds: 120f), "the player stayed on the terrace");
+        Assert.True(f.Host.RunUntil(() => Active() != BuildList.Hub, maxSeconds: 120f), "the player stayed in the finished hub");
+        Assert.NotEqual(BuildList.Terrace, Active());
+    }
+
+    [Fact]
     public void FinishingTheLastSection_WithStarsToSpare_ThePlayerGoesOnToARoom()
     {
         using var f = new GameFixture();

@@ -83,6 +83,10 @@ public static class HubAutoplay
         {
             return bot.Click(ui.starButton!.GetComponent<UiButton>()!);
         }
+        if (finished && TerraceVisit(bot) is { } visit)
+        {
+            return visit;
+        }
         // Off to a room when the stars run out, or when every section is done and only rooms are left to play.
         if (Shown(ui.playButtons) && !gm.starbtn && (VELT_Pref.TotalStars() < StarsPerUnlock || finished))
         {
@@ -115,6 +119,31 @@ public static class HubAutoplay
         var choice = boughtNew.Count > 0 ? boughtNew[0] : 0;
         var slot = ui.editableBar!.GetComponent<EditingBarSlots>()!.chooseButtons[choice];
         return slot != null ? bot.Click(slot.GetComponent<UiButton>()!) : null;
+    }
+
+    private static readonly EngineLocal<StrongBox<bool>> terraceVisited = new();
+
+    /// <summary>
+    /// Once the hub is finished the player steps out onto the terrace, once a run: the view is dragged over to the
+    /// glass door until it is on screen, then the door is tapped.
+    /// </summary>
+    private static IEnumerator? TerraceVisit(AutoplayBot bot)
+    {
+        var visited = terraceVisited.Value ??= new StrongBox<bool>();
+        if (visited.Value || GameObject.Find("Terrace Door").Live()?.GetComponent<Collider>().Live() is not { } door)
+        {
+            return null;
+        }
+        var at = door.Bounds.Center;
+        var shown = bot.ScreenOf(at);
+        if (OnScreen(bot, at) && shown.X < Input.ScreenWidth * 0.85f)
+        {
+            visited.Value = true;
+            return bot.TapWorld(at);
+        }
+        var w = Input.ScreenWidth;
+        var h = Input.ScreenHeight;
+        return bot.Drag(new Vector2(w * 0.7f, h * 0.55f), new Vector2(w * 0.3f, h * 0.55f));
     }
 
     private static readonly EngineLocal<StrongBox<Vector3>> lastView = new();

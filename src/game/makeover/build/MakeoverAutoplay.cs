@@ -7,6 +7,13 @@ public static class MakeoverAutoplay
 {
     public static bool Shown(GameObject? go) => go != null && go.ActiveInHierarchy;
 
+    /// <summary>Whether a world point lies inside the screen.</summary>
+    public static bool OnScreen(AutoplayBot bot, Vector3 world)
+    {
+        var p = bot.ScreenOf(world);
+        return p.X > 0 && p.Y > 0 && p.X < Input.ScreenWidth && p.Y < Input.ScreenHeight;
+    }
+
     /// <summary>The button of that name on a panel, if it has one.</summary>
     public static UiButton? Button(GameObject panel, string name) =>
         panel.GetComponentsInChildren<UiButton>().FirstOrDefault(b => b.Name == name);

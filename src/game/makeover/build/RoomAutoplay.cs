@@ -168,10 +168,4 @@ public static class RoomAutoplay
         }
         return null;
     }
-
-    private static bool OnScreen(AutoplayBot bot, Vector3 world)
-    {
-        var p = bot.ScreenOf(world);
-        return p.X > 0 && p.Y > 0 && p.X < Input.ScreenWidth && p.Y < Input.ScreenHeight;
-    }
 }
