@@ -57,7 +57,16 @@ public sealed partial class GamePlayUiKest
         _ => throw new ArgumentOutOfRangeException(nameof(index), "power-ups are numbered 1 to 4"),
     };
 
-    public void PowerUps1() => Use(1, PowerUps1Scenario);
+    public void PowerUps1()
+    {
+        // A merge in progress owns its goods; throwing one back would count a triple that is not there, so the
+        // throw-back waits, and a use refused for that is not spent.
+        if (GameManagerKest.instance.Live() is { } manager && (manager.isItemMoving || manager.ischecked) && Prefs.GetInt(MatchKeys.PowerUps(1)) > 0)
+        {
+            return;
+        }
+        Use(1, PowerUps1Scenario);
+    }
 
     public void PowerUps2() => Use(2, PowerUps2Scenario);
 
@@ -93,8 +102,7 @@ public sealed partial class GamePlayUiKest
     {
         var manager = GameManagerKest.instance;
         var level = LevelHandlerKest.instance;
-        // A merge in progress owns its goods; throwing one of them back would count a triple that is not there.
-        if (isPowerUps1Ready || manager == null || manager!.objectList.Count == 0 || manager.isItemMoving || manager.ischecked || level == null)
+        if (isPowerUps1Ready || manager == null || manager!.objectList.Count == 0 || level == null)
         {
             isPowerUps1Ready = false;
             CheckPowerUpsBtns();

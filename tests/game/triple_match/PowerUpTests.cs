@@ -151,6 +151,74 @@ public class PowerUpTests
     }
 
     [Fact]
+    public void TheMagnetsSecondUse_WorksOnItsOwnKind_NotOnGoodsLeftOverFromTheFirst()
+    {
+        using var f = new MatchFixture(Stocked(2));
+        var screen = MatchFixture.Screen;
+        var kinds = MatchFixture.KindsOnTable(6);
+        var (x, y) = (kinds[0], kinds[1]);
+        f.Pick(MatchFixture.OnTable(x)[0]);
+        screen.PowerUps2();
+        f.Host.RunSeconds(1.5f);
+        Assert.Empty(MatchFixture.Tray.objectList);
+        var xLeft = MatchFixture.OnTable(x).Count;
+
+        f.Pick(MatchFixture.OnTable(y)[0]);
+        screen.PowerUps2();
+        f.Host.RunSeconds(1.5f);
+
+        // Kept from the first use, the list would start with goods of the first kind and tap those instead.
+        Assert.Empty(MatchFixture.Tray.objectList);
+        Assert.Equal(xLeft, MatchFixture.OnTable(x).Count);
+    }
+
+    [Fact]
+    public void ThrowBack_DuringAMerge_IsRefused_WithoutSpendingTheUse()
+    {
+        using var f = new MatchFixture(Stocked(1));
+        var kind = MatchFixture.KindsOnTable()[0];
+        f.PickKinds(kind, kind);
+        MatchFixture.OnTable(kind)[0].ItemClick();
+        Assert.True(f.Host.RunUntil(() => MatchFixture.Tray.isItemMoving, 2f));
+
+        MatchFixture.Screen.PowerUps1();
+
+        Assert.Equal(1, Prefs.GetInt(MatchKeys.PowerUps(1)));
+        f.Host.RunSeconds(1f);
+        Assert.Empty(MatchFixture.Tray.objectList);
+        Assert.Equal(3, MatchFixture.Level.ItemComplete);
+    }
+
+    [Fact]
+    public void AFreezeEndingAfterTheLevelIsWon_LeavesTheClockStopped()
+    {
+        using var f = new MatchFixture(() =>
+        {
+            MatchFixture.Played(0)();
+            Prefs.SetInt(MatchKeys.PowerUps(3), 1);
+        });
+        var level = MatchFixture.Level;
+        var screen = MatchFixture.Screen;
+        while (level.AllItemsInLevel.Count > 3)
+        {
+            var kind = level.AllItemsInLevel[0].GetComponent<GoodsObjectDragKest>()!.ItemId;
+            f.PickKinds(kind, kind, kind);
+        }
+        screen.PowerUps3();
+        var last = level.AllItemsInLevel[0].GetComponent<GoodsObjectDragKest>()!.ItemId;
+        f.PickKinds(last, last, last);
+        Assert.True(screen.isTimeFreeze);
+        var clock = level.CurrentTime;
+
+        f.Host.RunSeconds(8f);
+
+        // Cleared by the freeze's end, the clock would run on under the completion panel and could run out there.
+        Assert.True(screen.isTimeFreeze);
+        Assert.Equal(clock, level.CurrentTime);
+        Assert.True(screen.LevelCompletePanel!.ActiveSelf);
+    }
+
+    [Fact]
     public void Freeze_StopsTheClockForTenSeconds_WithItsButtonOff()
     {
         using var f = new MatchFixture(Stocked(2));

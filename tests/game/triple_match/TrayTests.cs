@@ -147,4 +147,27 @@ public class TrayTests
         Assert.Equal(clock, screen.TimerText!.Text);
         Assert.All(MatchFixture.Tray.hideui, o => Assert.False(o.ActiveSelf));
     }
+
+    [Fact]
+    public void AGoodsTappedDuringAMerge_StaysOnTheTable_AndCanBeTappedOnceTheMergeIsOver()
+    {
+        using var f = new MatchFixture(MatchFixture.Played(WideLevel));
+        var kinds = MatchFixture.KindsOnTable();
+        f.PickKinds(kinds[0], kinds[0]);
+        MatchFixture.OnTable(kinds[0])[0].ItemClick();
+        Assert.True(f.Host.RunUntil(() => MatchFixture.Tray.isItemMoving, 2f));
+        var other = MatchFixture.OnTable(kinds[1])[0];
+        var lying = other.Transform.Position;
+        MatchFixture.Tray.lastClickTime = -9999f;
+
+        other.ItemClick();
+        f.Host.Step();
+
+        // Left untappable it would lie on the table for good, and the level could never be cleared.
+        Assert.True(other.isInteractable);
+        Assert.Equal(lying, other.Transform.Position);
+        f.Host.RunSeconds(1f);
+        f.Pick(other);
+        Assert.Equal(new[] { kinds[1] }, MatchFixture.TrayKinds);
+    }
 }
