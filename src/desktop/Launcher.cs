@@ -56,6 +56,12 @@ internal static class Launcher
             error.WriteLine($"error: {ex.Message}");
             return BadDataFolder;
         }
+        catch (ContentException ex)
+        {
+            // A model file is read when a scene first shows it; a bad one ends the run as bad content at start does.
+            error.WriteLine($"error: {ex.Message}");
+            return BadContent;
+        }
         catch (Exception ex)
         {
             // The game's own errors are contained each frame; what reaches here ends the run (no GL 3.3, say).

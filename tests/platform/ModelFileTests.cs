@@ -134,7 +134,7 @@ public sealed class ModelFileTests : IDisposable
     [Theory]
     [InlineData("not a model", "file", "is not a glTF 2.0 model")]
     [InlineData(null, "file", "is not a glTF 2.0 model")]
-    public void ABrokenFile_IsAContentFaultNamingIt(string? text, string entry, string problem)
+    public void ABrokenFile_IsAContentFaultNamingIt_WhenItsModelIsFirstBuilt(string? text, string entry, string problem)
     {
         Directory.CreateDirectory(Path.Combine(folder, ModelShelf.Folder));
         var path = Path.Combine(folder, ModelShelf.Folder, "Broken.glb");
@@ -146,7 +146,11 @@ public sealed class ModelFileTests : IDisposable
         {
             File.WriteAllText(path, text);
         }
-        var e = Assert.Throws<ContentException>(() => ModelShelf.Of(folder));
+        // The name is known at once; the file is read, and found bad, when the model is first built.
+        var shelf = ModelShelf.Of(folder);
+        Assert.True(shelf.Has("Broken"));
+        var e = Assert.Throws<ContentException>(() => shelf["Broken"]);
+        Assert.Throws<ContentException>(shelf.Check);
         Assert.Equal("models/Broken.glb", e.File);
         Assert.Equal(entry, e.Entry);
         Assert.Contains(problem, e.Problem, StringComparison.Ordinal);

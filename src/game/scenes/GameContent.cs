@@ -10,11 +10,15 @@ public sealed class GameContent
 
     private GameContent(string folder)
     {
+        Models = ModelShelf.Of(folder);
+        Models.WarmUp();
         Makeover = MakeoverContent.Load(folder);
         Match = MatchContent.Read(folder);
         Dialogue = DialogueContent.Load(folder);
         Links = LinkSettings.Load(folder);
     }
+
+    public ModelShelf Models { get; }
 
     public MakeoverContent Makeover { get; }
 

@@ -25,7 +25,7 @@ public static partial class ModelReader
         ModelRoot root;
         try
         {
-            root = ModelRoot.Load(path, new ReadSettings { Validation = SharpGLTF.Validation.ValidationMode.Strict });
+            root = ModelRoot.Load(path, new ReadSettings { Validation = SharpGLTF.Validation.ValidationMode.Skip });
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -33,7 +33,17 @@ public static partial class ModelReader
         }
         var scene = root.DefaultScene ?? (root.LogicalScenes.Count > 0 ? root.LogicalScenes[0] : null)
             ?? throw new ContentException(file, ContentReader.WholeFile, "has no scene");
-        var parts = scene.VisualChildren.Select(n => Part(n, file)).ToList();
+        List<ModelPart> parts;
+        try
+        {
+            var reading = new Reading(file);
+            parts = scene.VisualChildren.Select(n => Part(n, reading)).ToList();
+        }
+        catch (Exception e) when (e is not ContentException and not OutOfMemoryException)
+        {
+            // The file was read without the library's full validation; a broken accessor shows here.
+            throw new ContentException(file, ContentReader.WholeFile, "is not a glTF 2.0 model: " + FirstLine(e.Message), e);
+        }
         if (parts.Count == 0)
         {
             throw new ContentException(file, "scenes[0]", "has no parts");
@@ -58,8 +68,9 @@ public static partial class ModelReader
     public static float ToLinear(float display) =>
         display <= 0.04045f ? display / 12.92f : MathF.Pow((display + 0.055f) / 1.055f, 2.4f);
 
-    private static ModelPart Part(Node node, string file)
+    private static ModelPart Part(Node node, Reading r)
     {
+        var file = r.File;
         var entry = $"nodes[{node.LogicalIndex}]";
         var t = node.LocalTransform.GetDecomposed();
         var name = PartName(node.Name);
@@ -67,7 +78,7 @@ public static partial class ModelReader
         ModelSurface? surface = null;
         if (node.Mesh is { } mesh)
         {
-            var surfaces = mesh.Primitives.Select(p => Surface(p, file, $"meshes[{mesh.LogicalIndex}].primitives[{p.LogicalIndex}]")).ToList();
+            var surfaces = mesh.Primitives.Select(p => Surface(p, r, $"meshes[{mesh.LogicalIndex}].primitives[{p.LogicalIndex}]")).ToList();
             surface = surfaces[0];
             // A mesh of several materials draws each as a part of its own under the node.
             for (var i = 1; i < surfaces.Count; i++)
@@ -79,31 +90,24 @@ public static partial class ModelReader
         {
             throw new ContentException(file, entry, "has a pose that is not a number");
         }
-        children.AddRange(node.VisualChildren.Select(n => Part(n, file)));
+        children.AddRange(node.VisualChildren.Select(n => Part(n, r)));
         return new ModelPart(name, Mirror(t.Translation), Mirror(t.Rotation), t.Scale, surface, children);
     }
 
-    private static ModelSurface Surface(MeshPrimitive p, string file, string entry)
+    private static ModelSurface Surface(MeshPrimitive p, Reading r, string entry)
     {
+        var file = r.File;
         if (p.DrawPrimitiveType != PrimitiveType.TRIANGLES)
         {
             throw new ContentException(file, entry, $"draws {p.DrawPrimitiveType}; only triangles are drawn");
         }
-        var positions = p.GetVertexAccessor("POSITION")?.AsVector3Array()
-            ?? throw new ContentException(file, entry, "has no POSITION");
-        var vertices = positions.Select(Mirror).ToArray();
-        var indices = p.IndexAccessor is null ? Enumerable.Range(0, vertices.Length).ToArray() : p.GetIndices().Select(i => (int)i).ToArray();
-        if (indices.Length % 3 != 0 || indices.Any(i => i >= vertices.Length))
+        var key = (p.GetVertexAccessor("POSITION")?.LogicalIndex ?? -1, p.GetVertexAccessor("NORMAL")?.LogicalIndex ?? -1, p.IndexAccessor?.LogicalIndex ?? -1);
+        if (!r.Geometry.TryGetValue(key, out var geometry))
         {
-            throw new ContentException(file, entry, "has indices that do not make whole triangles of its vertices");
+            geometry = Geometry(p, file, entry);
+            r.Geometry[key] = geometry;
         }
-        // Mirroring turns the winding; swapping two corners turns it back.
-        for (var i = 0; i < indices.Length; i += 3)
-        {
-            (indices[i + 1], indices[i + 2]) = (indices[i + 2], indices[i + 1]);
-        }
-        var normals = p.GetVertexAccessor("NORMAL")?.AsVector3Array().Select(Mirror).ToArray() ?? FlatNormals(vertices, indices);
-        var (shared, shape) = Share(new Mesh(vertices, normals, indices, entry));
+        var (shared, shape) = geometry;
         var material = p.Material;
         var colour = Vector4.One;
         var emission = 0f;
@@ -129,6 +133,55 @@ public static partial class ModelReader
         }
         var display = new Color(ToDisplay(colour.X), ToDisplay(colour.Y), ToDisplay(colour.Z), colour.W);
         return new ModelSurface(shape is null ? shared : null, shape ?? MeshShape.Cube, display, emission, material is null || !material.Unlit, tint);
+    }
+
+    // Parts that draw the same accessors share one mesh; a file writes each geometry once.
+    private static (Mesh Mesh, MeshShape? Shape) Geometry(MeshPrimitive p, string file, string entry)
+    {
+        var vertices = Mirrored(p.GetVertexAccessor("POSITION") ?? throw new ContentException(file, entry, "has no POSITION"));
+        int[] indices;
+        if (p.IndexAccessor is null)
+        {
+            indices = new int[vertices.Length];
+            for (var i = 0; i < indices.Length; i++)
+            {
+                indices[i] = i;
+            }
+        }
+        else
+        {
+            var source = p.GetIndices();
+            indices = new int[source.Count];
+            for (var i = 0; i < indices.Length; i++)
+            {
+                indices[i] = source[i] < vertices.Length ? (int)source[i] : throw new ContentException(file, entry, $"index {source[i]} is past its {vertices.Length} vertices");
+            }
+        }
+        if (indices.Length % 3 != 0)
+        {
+            throw new ContentException(file, entry, "has indices that do not make whole triangles");
+        }
+        // Mirroring turns the winding; swapping two corners turns it back.
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            (indices[i + 1], indices[i + 2]) = (indices[i + 2], indices[i + 1]);
+        }
+        var normals = p.GetVertexAccessor("NORMAL") is { } n ? Mirrored(n) : FlatNormals(vertices, indices);
+        if (normals.Length != vertices.Length)
+        {
+            throw new ContentException(file, entry, $"has {normals.Length} normals for {vertices.Length} vertices");
+        }
+        return Share(new Mesh(vertices, normals, indices, entry));
+    }
+
+    private static Vector3[] Mirrored(Accessor accessor)
+    {
+        var values = accessor.AsVector3Array().ToArray();
+        for (var i = 0; i < values.Length; i++)
+        {
+            values[i].Z = -values[i].Z;
+        }
+        return values;
     }
 
     private static Vector3[] FlatNormals(Vector3[] vertices, int[] indices)
@@ -204,7 +257,14 @@ public static partial class ModelReader
     private static bool Same(Mesh a, Mesh b) =>
         a.Vertices.AsSpan().SequenceEqual(b.Vertices) && a.Normals.AsSpan().SequenceEqual(b.Normals) && a.Indices.AsSpan().SequenceEqual(b.Indices);
 
-    private static string FirstLine(string text) => text.Split('\n')[0].Trim();
+    private sealed class Reading(string file)
+    {
+        public string File { get; } = file;
+        public Dictionary<(int, int, int), (Mesh, MeshShape?)> Geometry { get; } = [];
+    }
+
+    // The library's message is followed by advice on a web page; the line keeps what went wrong.
+    private static string FirstLine(string text) => text.Split('\n')[0].Split("Model generated by")[0].Trim();
 
     [GeneratedRegex(@"\.\d{3}$")]
     private static partial Regex EditorSuffix();

@@ -1,8 +1,10 @@
 namespace Platform;
 
 /// <summary>
-/// The models of a content folder: every .glb and .gltf file under models/, by file name without the extension,
-/// all read and checked together the first time the folder is asked for.
+/// The models of a content folder: every .glb and .gltf file under models/, by file name without the extension.
+/// The names are known at once, so content naming a model that is not there fails at start; a file is read the first
+/// time its model is built (a scene pays only for the models it shows) and kept for the run. <see cref="Check"/>
+/// reads every file.
 /// </summary>
 public sealed class ModelShelf
 {
@@ -11,58 +13,94 @@ public sealed class ModelShelf
 
     private static readonly Dictionary<string, ModelShelf> Loaded = new(StringComparer.Ordinal);
 
-    private readonly Dictionary<string, Model> models;
+    private readonly Dictionary<string, string> files;
+    private readonly Dictionary<string, Lazy<Model>> models;
 
-    private ModelShelf(Dictionary<string, Model> models) => this.models = models;
+    private ModelShelf(Dictionary<string, string> files)
+    {
+        this.files = files;
+        models = files.ToDictionary(
+            f => f.Key,
+            f => new Lazy<Model>(() => ModelReader.Read(f.Value, Folder + "/" + Path.GetFileName(f.Value))),
+            StringComparer.Ordinal);
+    }
 
     /// <summary>Every model name.</summary>
-    public IEnumerable<string> Names => models.Keys;
+    public IEnumerable<string> Names => files.Keys;
 
-    /// <summary>The models of a content folder, read on first use.</summary>
+    /// <summary>The models of a content folder.</summary>
     public static ModelShelf Of(string contentDir)
     {
         lock (Loaded)
         {
             if (!Loaded.TryGetValue(contentDir, out var shelf))
             {
-                shelf = Read(contentDir);
+                shelf = new ModelShelf(List(contentDir));
                 Loaded[contentDir] = shelf;
             }
             return shelf;
         }
     }
 
-    /// <summary>Whether a model of that name exists.</summary>
-    public bool Has(string name) => models.ContainsKey(name);
+    /// <summary>Whether a model of that name exists (known without reading the files).</summary>
+    public bool Has(string name) => files.ContainsKey(name);
 
-    /// <summary>The model of that name; an unknown name throws.</summary>
+    /// <summary>The model of that name, read on first use; an unknown name throws, a bad file is a <see cref="ContentException"/>.</summary>
     public Model this[string name] =>
-        models.TryGetValue(name, out var m) ? m : throw new KeyNotFoundException($"no model \"{name}\" in {Folder}/");
+        models.TryGetValue(name, out var m) ? m.Value : throw new KeyNotFoundException($"no model \"{name}\" in {Folder}/");
 
-    private static ModelShelf Read(string contentDir)
+    /// <summary>
+    /// Reads the smallest model on a worker and returns at once: the reader's first read pays for getting its code
+    /// ready, and this way that happens while the game sets up rather than when the first scene needs its models.
+    /// </summary>
+    public void WarmUp()
+    {
+        if (files.Count > 0)
+        {
+            var smallest = files.MinBy(f => new FileInfo(f.Value).Length).Key;
+            _ = Task.Run(() =>
+            {
+                try
+                {
+                    _ = models[smallest].Value;
+                }
+                catch (ContentException)
+                {
+                    // The same fault is thrown again to whoever builds the model.
+                }
+            });
+        }
+    }
+
+    /// <summary>Reads every file; the first bad one is a <see cref="ContentException"/> naming it.</summary>
+    public void Check()
+    {
+        foreach (var m in models.Values)
+        {
+            _ = m.Value;
+        }
+    }
+
+    private static Dictionary<string, string> List(string contentDir)
     {
         var dir = Path.Combine(contentDir, Folder);
-        var paths = Directory.Exists(dir)
-            ? Directory.GetFiles(dir).Where(p => p.EndsWith(".glb", StringComparison.Ordinal) || p.EndsWith(".gltf", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToArray()
-            : [];
-        var read = new Model[paths.Length];
-        // The files are independent; reading them side by side keeps the start short.
-        try
+        var files = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!Directory.Exists(dir))
         {
-            Parallel.For(0, paths.Length, i => read[i] = ModelReader.Read(paths[i], Folder + "/" + Path.GetFileName(paths[i])));
+            return files;
         }
-        catch (AggregateException e) when (e.InnerExceptions.OfType<ContentException>().FirstOrDefault() is { } first)
+        foreach (var path in Directory.GetFiles(dir).Order(StringComparer.Ordinal))
         {
-            throw first;
-        }
-        var models = new Dictionary<string, Model>(StringComparer.Ordinal);
-        for (var i = 0; i < read.Length; i++)
-        {
-            if (!models.TryAdd(read[i].Name, read[i]))
+            if (!path.EndsWith(".glb", StringComparison.Ordinal) && !path.EndsWith(".gltf", StringComparison.Ordinal))
             {
-                throw new ContentException(Folder + "/" + Path.GetFileName(paths[i]), ContentReader.WholeFile, $"a model named \"{read[i].Name}\" is there already");
+                continue;
+            }
+            var name = Path.GetFileNameWithoutExtension(path);
+            if (!files.TryAdd(name, path))
+            {
+                throw new ContentException(Folder + "/" + Path.GetFileName(path), ContentReader.WholeFile, $"a model named \"{name}\" is there already");
             }
         }
-        return new ModelShelf(models);
+        return files;
     }
 }

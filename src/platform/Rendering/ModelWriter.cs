@@ -7,7 +7,7 @@ namespace Platform;
 /// <summary>
 /// Writes a <see cref="Model"/> as a binary glTF 2.0 file (.glb), the inverse of <see cref="ModelReader"/>: depth
 /// mirrored to glTF's axes, colours made linear, a tinted part's shade kept in its material's extras. Equal geometry
-/// with an equal material is one glTF mesh that every part using it names.
+/// is written once per file, and equal geometry with an equal material is one glTF mesh that every part using it names.
 /// </summary>
 public static class ModelWriter
 {
@@ -16,42 +16,57 @@ public static class ModelWriter
     {
         var root = ModelRoot.CreateModel();
         var scene = root.UseScene(model.Name);
-        var meshes = new Dictionary<(Mesh, ModelSurface), SharpGLTF.Schema2.Mesh>();
-        var materials = new Dictionary<ModelSurface, Material>();
+        var file = new FileParts(root);
         foreach (var part in model.Parts)
         {
-            Add(part, scene.CreateNode(part.Name), root, meshes, materials);
+            Add(part, scene.CreateNode(part.Name), file);
         }
         root.SaveGLB(path);
     }
 
-    private static void Add(ModelPart part, Node node, ModelRoot root, Dictionary<(Mesh, ModelSurface), SharpGLTF.Schema2.Mesh> meshes, Dictionary<ModelSurface, Material> materials)
+    // What one file shares between its parts: the accessors of each geometry, the materials, the meshes.
+    private sealed class FileParts(ModelRoot root)
+    {
+        public ModelRoot Root { get; } = root;
+        public Dictionary<Mesh, (Accessor Positions, Accessor Normals, Accessor Indices)> Geometry { get; } = new(ReferenceEqualityComparer.Instance);
+        public Dictionary<(Mesh, ModelSurface), SharpGLTF.Schema2.Mesh> Meshes { get; } = [];
+        public Dictionary<ModelSurface, Material> Materials { get; } = [];
+    }
+
+    private static void Add(ModelPart part, Node node, FileParts file)
     {
         node.LocalTransform = new SharpGLTF.Transforms.AffineTransform(part.Scale, ModelReader.Mirror(part.Rotation), ModelReader.Mirror(part.Position));
         if (part.Surface is { } s)
         {
             var geometry = s.Mesh ?? Mesh.Get(s.Shape);
             var key = s with { Mesh = null, Shape = MeshShape.Cube };
-            if (!meshes.TryGetValue((geometry, key), out var mesh))
+            if (!file.Meshes.TryGetValue((geometry, key), out var mesh))
             {
-                mesh = root.CreateMesh(geometry.Name);
+                mesh = file.Root.CreateMesh(geometry.Name);
                 var primitive = mesh.CreatePrimitive();
-                Geometry(root, primitive, geometry);
-                primitive.Material = MaterialOf(root, key, materials);
-                meshes[(geometry, key)] = mesh;
+                if (!file.Geometry.TryGetValue(geometry, out var accessors))
+                {
+                    accessors = Geometry(file.Root, geometry);
+                    file.Geometry[geometry] = accessors;
+                }
+                primitive.SetVertexAccessor("POSITION", accessors.Positions);
+                primitive.SetVertexAccessor("NORMAL", accessors.Normals);
+                primitive.SetIndexAccessor(accessors.Indices);
+                primitive.Material = MaterialOf(file.Root, key, file.Materials);
+                file.Meshes[(geometry, key)] = mesh;
             }
             node.Mesh = mesh;
         }
         foreach (var child in part.Children)
         {
-            Add(child, node.CreateNode(child.Name), root, meshes, materials);
+            Add(child, node.CreateNode(child.Name), file);
         }
     }
 
-    private static void Geometry(ModelRoot root, MeshPrimitive primitive, Mesh mesh)
+    private static (Accessor, Accessor, Accessor) Geometry(ModelRoot root, Mesh mesh)
     {
-        primitive.SetVertexAccessor("POSITION", Vectors(root, mesh.Vertices.Select(ModelReader.Mirror).ToArray()));
-        primitive.SetVertexAccessor("NORMAL", Vectors(root, mesh.Normals.Select(ModelReader.Mirror).ToArray()));
+        var positions = Vectors(root, mesh.Vertices.Select(ModelReader.Mirror).ToArray());
+        var normals = Vectors(root, mesh.Normals.Select(ModelReader.Mirror).ToArray());
         var indices = (int[])mesh.Indices.Clone();
         for (var i = 0; i < indices.Length; i += 3)
         {
@@ -62,7 +77,7 @@ public static class ModelWriter
         var view = root.UseBufferView(bytes, 0, null, 0, BufferMode.ELEMENT_ARRAY_BUFFER);
         var accessor = root.CreateAccessor();
         accessor.SetIndexData(view, 0, indices.Length, IndexEncodingType.UNSIGNED_INT);
-        primitive.SetIndexAccessor(accessor);
+        return (positions, normals, accessor);
     }
 
     private static Accessor Vectors(ModelRoot root, Vector3[] values)
