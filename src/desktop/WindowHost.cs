@@ -53,7 +53,8 @@ internal sealed class WindowHost
         {
             throw new InvalidOperationException(NoWindow);
         }
-        Raylib.SetWindowMinSize(Width / 3, Height / 3);
+        // Below this the interface's captions would shrink past reading; the window keeps it.
+        Raylib.SetWindowMinSize((int)Canvas.MinimumWindow.X, (int)Canvas.MinimumWindow.Y);
         WindowIcon.Apply();
         WindowPlacement.Restore(options.DataDir, engine.Log);
         // A phone game has no key that quits it; Escape must not close the window.
@@ -109,6 +110,7 @@ internal sealed class WindowHost
             // The picture book steps at a fixed 1/60 s, so its pictures do not depend on the machine's speed.
             var delta = frame == 0 || book is not null ? FrameSeconds : frameStart - last;
             last = frameStart;
+            KeepReadableSize();
             engine.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // Only a change of the window is a pause or a resume: a full-screen ad pauses the app on its own.
             if (Raylib.IsWindowMinimized() != minimised)
@@ -198,6 +200,17 @@ internal sealed class WindowHost
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  start to first frame  {firstFrameMs:F0} ms"));
         }
         return options.Screenshot is null || shotSaved ? 0 : Launcher.Fatal;
+    }
+
+    /// <summary>A window manager that ignores the minimum size (or a display without one) gets the window back to it.</summary>
+    private static void KeepReadableSize()
+    {
+        var min = Canvas.MinimumWindow;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (!Raylib.IsWindowMinimized() && (w < (int)min.X || h < (int)min.Y))
+        {
+            Raylib.SetWindowSize(Math.Max(w, (int)min.X), Math.Max(h, (int)min.Y));
+        }
     }
 
     /// <summary>Draws the 3D view, the interface and the overlays; the caller ends the drawing.</summary>

@@ -116,7 +116,10 @@ public class InputAndUiTests
     [Theory]
     [InlineData(540, 960, 1f, 1f)]
     [InlineData(400, 960, 1f, 0.87037f)]
-    [InlineData(1080, 960, 0.75f, 1f)]
+    // A wide window zooms in by the wide zoom: the portrait's sides stay in view, its top and bottom (the interface's
+    // rows in a portrait) go past the edges.
+    [InlineData(1080, 960, 0.857143f, 1.214286f)]
+    [InlineData(2160, 960, 0.678571f, 1.214286f)]
     public void Camera_KeepsThePortraitSidesInView_WhenTheWindowIsNarrower(float width, float height, float x, float y)
     {
         Camera? camera = null;

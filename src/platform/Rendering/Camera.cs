@@ -54,9 +54,14 @@ public sealed class Camera : Component
 
     /// <summary>
     /// The vertical field of view the view is drawn with. A window narrower than the 9:16 portrait the scenes are laid
-    /// out for widens it, so the sides of the scene stay in view instead of being cut off.
+    /// out for widens it, so the sides of the scene stay in view instead of being cut off. A wider one narrows it, by
+    /// up to <see cref="WideZoom"/>: a portrait view's upper and lower parts are room for the interface, and a wide
+    /// window has that room beside the scene, so the scene grows to fill the height it is given.
     /// </summary>
     public float DrawnFieldOfView => MathF.Atan(TanHalf) * 2f * MathUtil.Rad2Deg;
+
+    /// <summary>The most a wide window narrows the vertical field of view (as a share of its tangent).</summary>
+    public const float WideZoom = 0.7f;
 
     private float TanHalf
     {
@@ -64,7 +69,7 @@ public sealed class Camera : Component
         {
             var tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
             const float portrait = Canvas.ReferenceWidth / Canvas.ReferenceHeight;
-            return Aspect < portrait ? tan * portrait / Aspect : tan;
+            return tan * (Aspect < portrait ? portrait / Aspect : MathF.Max(WideZoom, portrait / Aspect));
         }
     }
 

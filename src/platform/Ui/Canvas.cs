@@ -43,6 +43,17 @@ public sealed class Canvas : Component
     /// <summary>The area this canvas lays out in.</summary>
     public Rect Area => FullWindow ? WindowRect : ScreenRect;
 
-    /// <summary>Screen pixels per reference pixel inside an area.</summary>
-    public static float ScaleOf(Rect area) => MathF.Min(area.Width / ReferenceWidth, area.Height / ReferenceHeight);
+    /// <summary>
+    /// The smallest scale the interface is drawn at, so its smallest captions (about 25 reference pixels) stay
+    /// readable, at 10 screen pixels or more. A window too low for the whole 1920-pixel portrait at this scale lays
+    /// the interface out on a shorter canvas instead (its top and bottom rows come closer); the window keeps a
+    /// minimum width and height (<see cref="MinimumWindow"/>) so the rest always fits.
+    /// </summary>
+    public const float MinScale = 0.4f;
+
+    /// <summary>The smallest window the interface fits at <see cref="MinScale"/>: the full width, 3/4 of the height.</summary>
+    public static readonly System.Numerics.Vector2 MinimumWindow = new(ReferenceWidth * MinScale, ReferenceHeight * 0.75f * MinScale);
+
+    /// <summary>Screen pixels per reference pixel inside an area (never below <see cref="MinScale"/>).</summary>
+    public static float ScaleOf(Rect area) => MathF.Max(MinScale, MathF.Min(area.Width / ReferenceWidth, area.Height / ReferenceHeight));
 }
