@@ -233,8 +233,10 @@ public sealed class PrefsTests : IDisposable
         }
         using var host = Host();
         Assert.Equal(gems, Prefs.GetInt("totalGems"));
-        var error = Assert.Single(host.Engine.Log.Lines, l => l.Level == LogLevel.Error);
-        Assert.Contains(file, error.Text, StringComparison.Ordinal);
+        var line = Assert.Single(host.Engine.Log.Lines, l => l.Level != LogLevel.Info);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(file, line.Text, StringComparison.Ordinal);
+        Assert.Contains(goodCopy ? "last good copy" : "still read", line.Text, StringComparison.Ordinal);
         Assert.True(File.Exists(file + ".damaged") || Directory.Exists(file + ".damaged"));
         Prefs.SetInt("stars", 1);
         host.Step();

@@ -203,40 +203,41 @@ public sealed class PrefsStore
     {
         repaired = false;
         var current = ReadFile(path, out var problem);
-        Dictionary<string, PrefValue> result;
         if (current is not null && problem is null)
         {
             fileIsGood = true;
-            result = current;
+            journalLength = ReplayJournal(journalPath, current, ref repaired);
+            return current;
         }
-        else
+        // One line for what happened: which file is damaged, where it went, and what the game reads instead.
+        var what = problem is null ? $"The store file {path} is missing" : $"The store file {path} is damaged ({problem}); {SetAside(path)}";
+        var good = ReadFile(backup, out var backupProblem);
+        Dictionary<string, PrefValue> result;
+        if (good is not null && backupProblem is null)
         {
-            if (problem is not null)
+            backupIsGood = true;
+            result = good;
+            var line = $"{what}; the last good copy {backup} is used";
+            if (problem is null)
             {
-                log.Error($"The store file {path} is damaged ({problem}); {SetAside(path)}");
-                repaired = true;
-            }
-            var good = ReadFile(backup, out var backupProblem);
-            if (good is not null && backupProblem is null)
-            {
-                backupIsGood = true;
-                result = good;
-                log.Warning($"Using the last good copy of the store: {backup}");
+                log.Warning(line);
             }
             else
             {
-                if (backupProblem is not null)
-                {
-                    log.Error($"The store file {backup} is damaged ({backupProblem}); {SetAside(backup)}");
-                    repaired = true;
-                }
-                result = current ?? good ?? new(StringComparer.Ordinal);
-                if (repaired)
-                {
-                    log.Warning($"The store has no good copy: the {result.Count} entries that still read are kept");
-                }
+                log.Error(line);
             }
         }
+        else
+        {
+            repaired = problem is not null || backupProblem is not null;
+            result = current ?? good ?? new(StringComparer.Ordinal);
+            var copy = backupProblem is null ? "there is no good copy" : $"its copy {backup} is damaged too ({backupProblem}); {SetAside(backup)}";
+            if (repaired)
+            {
+                log.Error($"{what}; {copy}; the {result.Count} entries that still read are kept");
+            }
+        }
+        repaired |= problem is not null;
         journalLength = ReplayJournal(journalPath, result, ref repaired);
         return result;
     }
