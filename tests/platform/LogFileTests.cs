@@ -69,24 +69,15 @@ public sealed class LogFileTests : IDisposable
     [InlineData(LogEcho.All, "[INFO] Makeover & Match\n[INFO] every frame 1\n", "[WARNING] careful\n[ERROR] broken 3\n")]
     public void TheConsole_GetsTheFirstLineWarningsAndErrors_OrEveryLineWhenAsked(LogEcho echo, string output, string errors)
     {
-        var (oldOut, oldError) = (Console.Out, Console.Error);
         using var capturedOut = new StringWriter();
         using var capturedError = new StringWriter();
-        Console.SetOut(capturedOut);
-        Console.SetError(capturedError);
-        try
+        using (var log = new EngineLog(null, echo, output: capturedOut, errors: capturedError))
         {
-            using var log = new EngineLog(null, echo);
             log.Announce("Makeover & Match");
             log.Info($"every frame {1}");
             log.Warning("careful");
             log.Error($"broken {3}");
             Assert.Equal(4, log.Lines.Count);
-        }
-        finally
-        {
-            Console.SetOut(oldOut);
-            Console.SetError(oldError);
         }
         Assert.Equal(output, capturedOut.ToString().ReplaceLineEndings("\n"));
         Assert.Equal(errors, capturedError.ToString().ReplaceLineEndings("\n"));

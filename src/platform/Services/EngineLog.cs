@@ -22,6 +22,8 @@ public sealed class EngineLog : IDisposable
     private readonly string? path;
     private readonly LogEcho echo;
     private readonly bool keep;
+    private readonly TextWriter? output;
+    private readonly TextWriter? errors;
     private StreamWriter? file;
     private long fileBytes;
     private double lastFlush;
@@ -29,9 +31,13 @@ public sealed class EngineLog : IDisposable
     /// <param name="path">game.log, or null for no file.</param>
     /// <param name="echo">Which lines also go to the console.</param>
     /// <param name="keepLines">Keep the latest lines in memory for <see cref="Lines"/> (tests); a game run keeps none.</param>
-    internal EngineLog(string? path, LogEcho echo = LogEcho.None, bool keepLines = true)
+    /// <param name="output">Where echoed information lines go (the console by default).</param>
+    /// <param name="errors">Where echoed warnings and errors go (the console's error stream by default).</param>
+    internal EngineLog(string? path, LogEcho echo = LogEcho.None, bool keepLines = true, TextWriter? output = null, TextWriter? errors = null)
     {
         this.echo = echo;
+        this.output = output;
+        this.errors = errors;
         keep = keepLines;
         this.path = path;
         if (path is not null)
@@ -113,7 +119,7 @@ public sealed class EngineLog : IDisposable
                 }
                 if (show)
                 {
-                    (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"{Prefix(level)}{asString}");
+                    (level == LogLevel.Info ? output ?? Console.Out : errors ?? Console.Error).WriteLine($"{Prefix(level)}{asString}");
                 }
             }
             if (file is null || path is null)
