@@ -54,4 +54,19 @@ public sealed class RealHubFirstRunTests
         Assert.Equal(lists[1].dialogues, FirstRunFixture.ReadList(f.Host, Dialogue));
         Assert.True(f.Host.RunUntil(() => SceneInfo.ActiveName == BuildList.Tutorial, 10f));
     }
+
+    [Fact]
+    public void TheGirl_StepsOutOfTheCarWhereTheSparklesBurst()
+    {
+        using var f = new GameFixture();
+        f.Load(BuildList.Hub);
+        var arrival = TutorailState.instance!.tutorialcar!.GetComponent<MainSceneTutorail>()!;
+        var girl = arrival._girl!;
+        Assert.True(f.Host.RunUntil(() => girl.ActiveInHierarchy, 10f));
+
+        // The hub's start has already put her on her section's spot inside the house; the arrival brings her out.
+        var pop = arrival.girlpopparticle!.Transform.Position;
+        var at = girl.Transform.Position;
+        Assert.True(new Vector2(pop.X - at.X, pop.Z - at.Z).Length() < 0.05f, $"she appeared at {at}, the sparkles at {pop}");
+    }
 }
