@@ -69,4 +69,21 @@ public sealed class RealHubFirstRunTests
         var at = girl.Transform.Position;
         Assert.True(new Vector2(pop.X - at.X, pop.Z - at.Z).Length() < 0.05f, $"she appeared at {at}, the sparkles at {pop}");
     }
+
+    [Fact]
+    public void OnHerWalkFromTheCar_SheFacesTheWaySheGoes()
+    {
+        using var f = new GameFixture();
+        f.Load(BuildList.Hub);
+        var girl = TutorailState.instance!.tutorialcar!.GetComponent<MainSceneTutorail>()!._girl!;
+        var walker = girl.GetComponent<CharacterMovement>()!;
+        Assert.True(f.Host.RunUntil(() => walker.isMoving, 15f));
+        f.Host.Step(20);
+        var from = girl.Transform.Position;
+        f.Host.Step(5);
+
+        // The walk itself only moves her; left to it she would glide there sideways.
+        var way = Vector3.Normalize((girl.Transform.Position - from) with { Y = 0 });
+        Assert.True(Vector3.Dot(way, girl.Transform.Forward) > 0.9f, $"walking along {way} she faces {girl.Transform.Forward}");
+    }
 }
