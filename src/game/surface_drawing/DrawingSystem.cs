@@ -14,9 +14,6 @@ public sealed class DrawingSystem : Component
     public BaseSurfaceGrid? currentSurface;
     public TouchCameraControl? mobilecamera;
 
-    /// <summary>Where placements are announced, if the scene has a bus.</summary>
-    public SignalBus? signalBus;
-
     protected override void OnCreated() => mainCamera = Camera.Main;
 
     protected override void OnFrame()
@@ -183,10 +180,6 @@ public sealed class DrawingSystem : Component
         if (mobilecamera != null)
         {
             mobilecamera.Enabled = true;
-        }
-        if (signalBus != null)
-        {
-            signalBus.FireSignal(new ObjectPlacedSignal(drawn, drawn.LastCorrectSurface));
         }
     }
 

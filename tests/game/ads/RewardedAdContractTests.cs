@@ -73,6 +73,24 @@ public class RewardedAdContractTests
     }
 
     [Fact]
+    public void WithNoAdReady_AndNoSoundManagerToCarryTheToast_NothingIsSentAndNothingFails()
+    {
+        using var f = AdsFixture.Small();
+        f.Format(AdFormat.Rewarded).FillRate = 0;
+        f.RunUntilSdkReady();
+        f.Host.RunSeconds(10f);
+        GameObject.Destroy(VELT_SoundManager.instance!.GameObject);
+        f.Host.Step();
+
+        // The toast sender lives on the sound manager; asked without it, the request itself would fail.
+        f.Ads.ShowRewardedAd();
+        f.Host.Step();
+
+        Assert.Empty(f.Engine.Ui.ToastHistory);
+        Assert.DoesNotContain(f.Engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void WithNoAdReady_TheToastShows_AndTheHandlerWaitsForTheNextCompletion()
     {
         using var f = AdsFixture.Small();

@@ -235,6 +235,20 @@ public class UIManagerTests
     }
 
     [Fact]
+    public void SmoothCounter_Hidden_ShowsTheNewValueAtOnce()
+    {
+        using var room = new MakeoverRoom();
+        var counter = room.Ui.gemsCounter!;
+        counter.GameObject.SetActive(false);
+
+        // A hidden object runs no animation; the number would stay old until the next count.
+        counter.SetCounter(40);
+
+        Assert.Equal("40", counter.counterText!.Text);
+        Assert.Equal(40, counter.currentValue);
+    }
+
+    [Fact]
     public void GemVideo_Pays15HalfASecondAfterTheAd_AndHidesItsButton()
     {
         using var room = new MakeoverRoom(withAds: true, withSound: true);
@@ -244,6 +258,8 @@ public class UIManagerTests
         Assert.True(room.Ui.rewardWatched);
         Assert.True(room.Host.RunUntil(() => VELT_Pref.TotalGems() > 0, 60f));
         Assert.Equal(15, VELT_Pref.TotalGems());
+        room.Host.RunSeconds(1f);
+        Assert.Equal("15", room.Ui.gemsCountText[0]!.Text);
         Assert.False(room.Ui.gemReward!.ActiveSelf);
         Assert.Contains("Congrats! You have Got 15 Gems Geward", room.Host.Engine.Ui.ToastHistory);
         room.Host.RunSeconds(30f);

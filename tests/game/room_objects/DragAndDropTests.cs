@@ -179,4 +179,20 @@ public class DragAndDropTests
         Assert.True(room.Gift.SpawnObject.ActiveSelf);
         Assert.False(room.Gift.BoxAnim.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void GiftBoxVideo_WithoutAnAdManager_DoesNothing()
+    {
+        using var room = new RoomFixture(GameState.TrashWork);
+        room.Tap(room.Gift.GameObject);
+
+        // With no ad manager to ask, asking for the video would fail in the tap itself.
+        room.Tap(room.GiftVideo);
+        room.Host.RunSeconds(3f);
+
+        Assert.True(room.Gift._canvas!.ActiveSelf);
+        Assert.False(room.Gift.SpawnObject!.ActiveSelf);
+        Assert.True(room.Gift.GetComponent<BoxCollider>()!.Enabled);
+        Assert.DoesNotContain(room.Host.Engine.Log.Lines, l => l.Level == LogLevel.Error);
+    }
 }

@@ -81,4 +81,24 @@ public class DrawingSystemTests
         Assert.Equal(cup.Transform.Position.X, Prefs.GetFloat("Cup_SaveDataPosX"), 4);
         Assert.Equal(cup.Transform.Position.Y, Prefs.GetFloat("Cup_SaveDataPosY"), 4);
     }
+
+    [Fact]
+    public void APressOnTheInterface_TakesNoObjectFromBehindIt()
+    {
+        using var f = new DrawingFixture(x =>
+        {
+            var canvas = UiKit.Canvas("Overlay");
+            UiKit.Panel("Cover", canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(4000, 4000), Palette.Panel).BlocksPointer = true;
+        });
+        f.Host.Step(2);
+        var at = f.Box.Transform.Position;
+
+        // The finger is on the panel; the object behind it stays put.
+        f.Host.Press(f.Host.ScreenPointOf(f.Box.Collider!.Bounds.Center));
+        f.Host.DragTo(f.Host.ScreenPointOf(new Vector3(3f, 0, 1f)));
+        f.Host.Release();
+
+        Assert.Null(f.System.DrawnObject);
+        Assert.Equal(at, f.Box.Transform.Position);
+    }
 }

@@ -61,6 +61,7 @@ public class TerraceSceneTests
     public void AfterARestart_EachDecorationStillBelongsToTheSurfaceItWasLeftOn()
     {
         using var fixture = new TerraceFixture();
+        var carried = Vector3.Zero;
         using (var host = fixture.Start())
         {
             var deck = TerraceFixture.Surface("Deck");
@@ -81,6 +82,12 @@ public class TerraceSceneTests
             Assert.NotEqual(Vector3.Zero, moved);
             Assert.Equal(lantern, TerraceFixture.Drawable("Lantern").Transform.Position);
             Assert.Equal(pouf + moved, TerraceFixture.Drawable("Pouf").Transform.Position);
+            carried = pouf + moved;
+        }
+        using (var host = fixture.Start())
+        {
+            // What the table carried was stored where it went, so it is still on the table.
+            Assert.Equal(carried, TerraceFixture.Drawable("Pouf").Transform.Position);
         }
     }
 }

@@ -173,6 +173,18 @@ public class PowerUpTests
     }
 
     [Fact]
+    public void ATripleThatEmptiesTheTray_TurnsTheThrowBackOff()
+    {
+        using var f = new MatchFixture(Stocked(1));
+        var kind = MatchFixture.KindsOnTable()[0];
+        f.PickKinds(kind, kind, kind);
+
+        // Left on, a press would spend the use on an empty tray.
+        Assert.Empty(MatchFixture.Tray.objectList);
+        Assert.False(MatchFixture.Screen.PowerUps1Btn!.Interactable);
+    }
+
+    [Fact]
     public void ThrowBack_DuringAMerge_IsRefused_WithoutSpendingTheUse()
     {
         using var f = new MatchFixture(Stocked(1));

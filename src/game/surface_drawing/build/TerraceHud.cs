@@ -3,40 +3,39 @@ using System.Globalization;
 namespace Game;
 
 /// <summary>
-/// The terrace's caption and sounds: it listens on the scene's bus for placed decorations, names where each
-/// one went and plays a drop sound.
+/// The terrace's caption and sounds: it watches the drawing system's hand, and when a decoration is let go it names
+/// where the decoration went and plays a drop sound.
 /// </summary>
 public sealed class TerraceHud : Component
 {
-    public SignalBus? signalBus;
+    public DrawingSystem? drawing;
     public UiText? caption;
+    private DrawableObject? held;
 
     protected override void OnStarted()
     {
-        if (signalBus != null)
-        {
-            signalBus.Subscribe<ObjectPlacedSignal>(OnPlaced, this);
-        }
         if (VELT_SoundManager.instance != null)
         {
             VELT_SoundManager.instance.PlayBGM(2);
         }
     }
 
-    protected override void OnDestroyed()
+    protected override void OnLateFrame()
     {
-        if (signalBus != null)
+        var now = drawing != null ? drawing.DrawnObject : null;
+        if (held != null && now == null)
         {
-            signalBus.UnSubscribeFromAll(this);
+            OnPlaced(held);
         }
+        held = now;
     }
 
-    private void OnPlaced(ObjectPlacedSignal signal)
+    private void OnPlaced(DrawableObject placed)
     {
         if (caption != null)
         {
-            var where = signal.Surface != null ? signal.Surface.Name.ToLower(CultureInfo.InvariantCulture) : "its place";
-            caption.Text = $"{signal.Drawable.Name} is on the {where}.";
+            var where = placed.LastCorrectSurface != null ? placed.LastCorrectSurface.Name.ToLower(CultureInfo.InvariantCulture) : "its place";
+            caption.Text = $"{placed.Name} is on the {where}.";
         }
         if (VELT_SoundManager.instance != null)
         {

@@ -21,12 +21,10 @@ public static class TerraceScene
         TerraceDecorations.Build(deck, tableTop, wall);
         BuildCabinets(root.Transform, camera);
 
-        var bus = new GameObject("Signal Bus").AddComponent<SignalBus>();
         var drawing = new GameObject("Drawing System").AddComponent<DrawingSystem>();
-        drawing.signalBus = bus;
         // The finger sits near the middle of a small decoration rather than on its corner.
         drawing.offset = new Vector3(0.15f, 0, 0.15f);
-        BuildHud(bus);
+        BuildHud(drawing);
     }
 
     private static void BuildShell(Transform root)
@@ -80,7 +78,7 @@ public static class TerraceScene
         snap.gridSize = 0.1f;
     }
 
-    private static void BuildHud(SignalBus bus)
+    private static void BuildHud(DrawingSystem drawing)
     {
         var canvas = UiKit.Canvas();
         var top = new Vector2(0.5f, 1f);
@@ -90,7 +88,7 @@ public static class TerraceScene
         UiKit.Button("Back", canvas.Transform, new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(160, 120), "", () => Loading.LoadScene(BuildList.Hub), Icons.Home).Back = BackRole.Screen;
         var caption = UiKit.Text("Caption", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(980, 90), "", 40f);
         var hud = canvas.GameObject.AddComponent<TerraceHud>();
-        hud.signalBus = bus;
+        hud.drawing = drawing;
         hud.caption = caption;
     }
 }
