@@ -18,6 +18,9 @@ public sealed class LuckyWheel : Component
     public Color idle = Palette.Panel;
     public Color lit = Palette.Sun;
 
+    /// <summary>The ring that points out the prize the light is on; it sits round that slot.</summary>
+    public UiPanel? pointer;
+
     /// <summary>The prize the spin landed on, or -1 before the spin.</summary>
     public int landedIndex = -1;
 
@@ -74,6 +77,11 @@ public sealed class LuckyWheel : Component
             if (slots[i].Live() is { } slot)
             {
                 slot.Color = i == index ? lit : idle;
+                if (i == index && pointer.Live() is { } ring)
+                {
+                    ring.GameObject.SetActive(true);
+                    ring.Rect.AnchoredPosition = slot.Rect.AnchoredPosition;
+                }
             }
         }
     }

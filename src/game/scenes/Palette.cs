@@ -15,6 +15,9 @@ public static class Palette
     public static readonly Color Lilac = Color.FromHex("#BA68C8");
     public static readonly Color Pink = Color.FromHex("#F06292");
     public static readonly Color Panel = Color.FromHex("#FFFFFF").WithAlpha(0.92f);
+
+    /// <summary>The panels the player works in (the look picker, the dialogue, the section bar): they hide the scene.</summary>
+    public static readonly Color Sheet = Color.FromHex("#FFFFFF");
     public static readonly Color ButtonPrimary = Color.FromHex("#FF8A65");
     public static readonly Color ButtonSecondary = Color.FromHex("#4FC3F7");
     public static readonly Color ButtonDisabled = Color.FromHex("#B0BEC5");

@@ -90,6 +90,17 @@ public class StartupFlowTests
     }
 
     [Fact]
+    public void TheWheelsPointer_FollowsTheLight_AndEndsOnThePrizeWon()
+    {
+        using var f = AdsFixture.Game(BuildList.LuckyWheel);
+        var wheel = GameObject.FindObjectOfType<LuckyWheel>()!;
+        f.Host.Click(wheel.spinButton!);
+        Assert.True(f.Host.RunUntil(() => wheel.landedIndex >= 0, 20f));
+        Assert.True(wheel.pointer!.GameObject.ActiveInHierarchy);
+        Assert.Equal(wheel.slots[wheel.landedIndex]!.Rect.ScreenRect.Center, wheel.pointer.Rect.ScreenRect.Center);
+    }
+
+    [Fact]
     public void TheWheelOpenedOnItsOwn_TheBuiltInPlayerSpinsIt_AndGoesHome()
     {
         using var f = AdsFixture.Game(BuildList.LuckyWheel, autoplay: true);

@@ -35,4 +35,17 @@ public class RemovableCueTests
         Assert.Equal(GameState.EditItems, GameFixture.Game.CurrentState);
         Assert.All(sections.SelectMany(s => s.removeableItems), i => Assert.False(Cued(i), $"{i.Name} is marked in the editing stage"));
     }
+
+    [Fact]
+    public void InARoom_EveryOldThingIsMarked_OnceTheRemovalStageStarts()
+    {
+        using var f = new GameFixture(autoplay: true);
+        f.PlayRoomUntil(BuildList.Tutorial, () => GameManager.instance is { CurrentState: GameState.RemoveItems }, maxSeconds: 120f);
+        // The trash box leaves first; then the old things can be tapped.
+        Assert.True(f.Host.RunUntil(() => GameFixture.Room.removeItem.All(h => h.ActiveInHierarchy), 5f));
+        f.Host.Step();
+        var old = GameFixture.Room.removeItem.Select(h => h.Transform.Parent!.GameObject.GetComponent<VELT_ObjectsManager>()!).ToList();
+        Assert.NotEmpty(old);
+        Assert.All(old, i => Assert.True(Cued(i), $"{i.Name} can be taken away but is not marked"));
+    }
 }

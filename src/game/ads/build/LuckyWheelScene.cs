@@ -33,6 +33,14 @@ public static class LuckyWheelScene
             slots[i] = slot;
         }
         wheel.slots = slots;
+        // The pointer: a ring round the prize the light is on, from the first step of the spin to the prize won.
+        var ring = UiKit.Panel("Pointer", disc.Transform, centre, slots[0]!.Rect.AnchoredPosition, new Vector2(216, 216), Palette.Sun.WithAlpha(0.15f));
+        ring.CornerRadius = 108;
+        ring.Shadow = false;
+        ring.OutlineWidth = 12f;
+        ring.OutlineColor = Palette.Sun;
+        UiKit.Image("Tip", ring.Transform, new Vector2(0.5f, 1f), new Vector2(0, 30), new Vector2(70, 70), Icons.Arrow, Palette.Sun);
+        wheel.pointer = ring;
         wheel.spinButton = UiKit.Button("Spin", disc.Transform, centre, Vector2.Zero, new Vector2(260, 260), "SPIN", wheel.Spin, color: Palette.Leaf);
         wheel.caption = UiKit.Text("Caption", root, centre, new Vector2(0, -520), new Vector2(1000, 110), "One free spin!", 64f, Color.White);
         wheel.closeButton = UiKit.Button("Close", root, new Vector2(1f, 1f), new Vector2(-50, -90), new Vector2(150, 150), "", wheel.Close, Icons.Close, Palette.ButtonDisabled);

@@ -31,8 +31,8 @@ public static class GameplayTestScene
         var pause = UiKit.Overlay("Pause Panel", root);
         pause.GameObject.AddComponent<ShowInterOnEnable>();
         pause.GameObject.AddComponent<ShowMRec>();
-        UiKit.Text("Paused", pause.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(800, 120), "Paused", 90f, Color.White);
-        UiKit.Button("Resume", pause.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -380), new Vector2(460, 150), "Resume", () => pause.GameObject.SetActive(false), Icons.Play, Palette.Leaf).Back = BackRole.Close;
+        UiKit.Text("Paused", pause.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 200), new Vector2(800, 120), "Paused", 90f, Color.White);
+        UiKit.Button("Resume", pause.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(460, 150), "Resume", () => pause.GameObject.SetActive(false), Icons.Play, Palette.Leaf).Back = BackRole.Close;
         pause.GameObject.SetActive(false);
 
         var bottom = new Vector2(0.5f, 0f);

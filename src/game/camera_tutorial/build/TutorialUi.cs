@@ -11,7 +11,7 @@ public static class TutorialUi
     {
         // The top of the screen, because banners and their opened views take the bottom from start-up on.
         var root = UiKit.Rect("DialoguePanel", canvas, new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(1000, 470));
-        var bubble = UiKit.Panel("Bubble", root.Transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1000, 400), Color.White.WithAlpha(0.97f));
+        var bubble = UiKit.Panel("Bubble", root.Transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1000, 400), Palette.Sheet);
         bubble.CornerRadius = 64f;
         bubble.OutlineWidth = 6f;
         bubble.OutlineColor = Palette.Coral.WithAlpha(0.8f);

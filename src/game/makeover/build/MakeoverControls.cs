@@ -56,7 +56,7 @@ public static class MakeoverControls
     public static void EditingBar(UIManager ui, GameManager gm, Transform root, int slotCount, bool mainInterior)
     {
         var width = Math.Max(600f, slotCount * SlotWidth + 60f);
-        var bar = UiKit.Panel("Editing Bar", root, Bottom, new Vector2(0, BottomMargin), new Vector2(width, mainInterior ? 470 : 420));
+        var bar = UiKit.Panel("Editing Bar", root, Bottom, new Vector2(0, BottomMargin), new Vector2(width, mainInterior ? 470 : 420), Palette.Sheet);
         bar.CornerRadius = 56;
         bar.BlocksPointer = true;
         var slots = bar.GameObject.AddComponent<EditingBarSlots>();

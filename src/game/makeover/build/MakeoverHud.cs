@@ -172,7 +172,7 @@ public static partial class MakeoverHud
     /// <summary>The hub's section progress: a house, the section number and how much of it is done.</summary>
     private static void HomeProgress(UIManager ui, Transform root)
     {
-        var panel = UiKit.Panel("Home Progress", root, Top, new Vector2(0, -300), new Vector2(760, 132));
+        var panel = UiKit.Panel("Home Progress", root, Top, new Vector2(0, -300), new Vector2(760, 132), Palette.Sheet);
         panel.CornerRadius = 66;
         var badge = UiKit.Panel("Home Badge", panel.Transform, Left, new Vector2(12, 0), new Vector2(108, 108), Palette.Leaf);
         badge.CornerRadius = 54;

@@ -130,6 +130,8 @@ public static class MatchPanels
     {
         var (overlay, card) = Card(canvas, "Reward Pop Up", "Reward!", 640, Palette.Star);
         card.Color = Color.White;
+        // It opens over the level's card: low enough that its ribbon leaves that card's title and message whole.
+        card.Rect.AnchoredPosition = new Vector2(0, -150);
         Reward(card.Transform, new Vector2(0, 330));
         var item = overlay.AddComponent<RewardedItem>();
         item.Powerups2Image = UiKit.Image("Magnet", card.Transform, new Vector2(0.5f, 1f), new Vector2(-150, -130), new Vector2(90, 90), Icons.Magnet);
@@ -146,7 +148,7 @@ public static class MatchPanels
         var badge = UiKit.Panel("Icon Badge", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -130), new Vector2(190, 190), Palette.ButtonSecondary);
         badge.CornerRadius = 60f;
         UiKit.Image("Icon", badge.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 130), icon);
-        Line(card, -280, what, 46f);
+        Line(card, -350, what, 46f);
         Action(card, screen, "Buy", new Vector2(0, index is 2 or 3 ? 380 : 230), new Vector2(600, 140), "Buy  " + screen.PowerUpsPrice, () => screen.BuyPowerUps(index), Icons.Gem, Palette.ButtonPrimary);
         if (index is 2 or 3)
         {
