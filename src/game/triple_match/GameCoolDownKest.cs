@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>
@@ -21,10 +19,6 @@ public sealed class GameCoolDownKest : Component
     public double lastRefillTime;
     public float TimeInGame;
 
-    // The meter's line changes once a second: built again only then, so the frames between allocate nothing.
-    private long shownSecond = long.MinValue;
-    private string shownText = "";
-
     protected override void OnStarted()
     {
         Prefs.SetFloat(TotalTimeInGameKey, 10f);
@@ -45,18 +39,8 @@ public sealed class GameCoolDownKest : Component
             TimeInGame += Time.DeltaTime;
             Prefs.SetFloat(TimeInGameKey, TimeInGame);
         }
-        Log.Info(PlayedText(TimeSpan.FromSeconds(Prefs.GetFloat(TimeInGameKey))));
-    }
-
-    private string PlayedText(TimeSpan played)
-    {
-        var second = played.Ticks / TimeSpan.TicksPerSecond;
-        if (second != shownSecond)
-        {
-            shownSecond = second;
-            shownText = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", (int)played.TotalHours, played.Minutes, played.Seconds);
-        }
-        return shownText;
+        var played = TimeSpan.FromSeconds(Prefs.GetFloat(TimeInGameKey));
+        Log.Info($"{(int)played.TotalHours:D2}:{played.Minutes:D2}:{played.Seconds:D2}");
     }
 
     private void Refill()
