@@ -31,6 +31,9 @@ internal sealed class PreviewPainter : IDisposable
     {
         public RenderTexture2D Texture;
         public int LastFrame;
+
+        /// <summary>What the picture was drawn from: poses, meshes, colours and size; unchanged, the picture is kept.</summary>
+        public int Drawn;
     }
 
     public PreviewPainter(Renderer renderer) => this.renderer = renderer;
@@ -67,18 +70,28 @@ internal sealed class PreviewPainter : IDisposable
         var rect = image.Rect.ScreenRect;
         var w = Math.Clamp((int)(rect.Width * Supersample), 8, 2048);
         var h = Math.Clamp((int)(rect.Height * Supersample), 8, 2048);
+        var fresh = false;
         if (!targets.TryGetValue(image, out var target))
         {
             target = new Target { Texture = NewTexture(w, h) };
             targets[image] = target;
+            fresh = true;
         }
         else if (target.Texture.Texture.Width != w || target.Texture.Texture.Height != h)
         {
             Raylib.UnloadRenderTexture(target.Texture);
             target.Texture = NewTexture(w, h);
+            fresh = true;
         }
         target.LastFrame = frame;
         Renderer.CollectTree(preview, batch);
+        // A still preview keeps its picture: most are, and drawing one is a whole 3D view.
+        var drawn = Signature();
+        if (!fresh && drawn == target.Drawn)
+        {
+            return;
+        }
+        target.Drawn = drawn;
         Gfx.BeginTexture(target.Texture);
         Gfx.Clear(new Raylib_cs.Color(0, 0, 0, 0));
         if (Frame(out var centre, out var radius))
@@ -89,6 +102,27 @@ internal sealed class PreviewPainter : IDisposable
             renderer.DrawView(batch, eye, rotation, FieldOfView, distance * 0.05f, distance * 3f, Color.White, LightForward);
         }
         Gfx.EndTexture();
+    }
+
+    private int Signature()
+    {
+        var hash = new HashCode();
+        hash.Add(RenderSettings.Ambient);
+        if (batch.Particles.Count > 0 || batch.Lines.Count > 0)
+        {
+            // Particles and lines change without their objects moving: drawn every frame.
+            hash.Add(frame);
+        }
+        foreach (var r in batch.Meshes)
+        {
+            hash.Add(r.Transform.Version);
+            hash.Add(r.Mesh);
+            hash.Add(r.Color);
+            hash.Add(r.EffectiveAlpha);
+            hash.Add(r.Emission);
+            hash.Add(r.Lit);
+        }
+        return hash.ToHashCode();
     }
 
     private static RenderTexture2D NewTexture(int w, int h)
