@@ -65,23 +65,13 @@ public sealed partial class GameManagerKest
         }
     }
 
-    /// <summary>Slides every goods left in the tray to the slot it takes once the triple is gone.</summary>
+    /// <summary>Slides the goods behind the triple three slots on, to the places the triple leaves.</summary>
     public void MoveItemsBackWard()
     {
-        var next = 0;
-        for (var i = 0; i < objectList.Count; i++)
+        for (var i = CompleteGroupIndex + 3; i < objectList.Count; i++)
         {
-            var g = objectList[i];
-            if (System.Array.IndexOf(ItemGroup, g) >= 0)
-            {
-                continue;
-            }
-            if (next != i)
-            {
-                Log.Info("Move Item BackWard " + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                SlideTo(g, next);
-            }
-            next++;
+            Log.Info("Move Item BackWard " + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            SlideTo(objectList[i], i - 3);
         }
     }
 

@@ -87,7 +87,6 @@ public sealed partial class GameManagerKest : Component
         }
         Play(ObjectClickSound);
         var goods = item.GetComponent<GoodsObjectDragKest>()!;
-        // Whether power-up 2 sent this item is fixed at the tap, so a slow flight still ends the way it began.
         var byPowerUp = PowerUp2Running;
         if (isItemMoving || objectList.Count >= TraySize)
         {
@@ -143,7 +142,7 @@ public sealed partial class GameManagerKest : Component
         item.Transform.LocalScale = targetScale;
         item.GetComponent<AnimateItemKest>().Live()?.StartAnimation();
         goods.isLanded = true;
-        yield return ClosingChecks(id, insert, byPowerUp, moved: true);
+        yield return ClosingChecks(id, insert, PowerUp2Running, moved: true);
     }
 
     private IEnumerator ClosingChecks(int id, bool insert, bool byPowerUp, bool moved)

@@ -170,4 +170,27 @@ public class TrayTests
         f.Pick(other);
         Assert.Equal(new[] { kinds[1] }, MatchFixture.TrayKinds);
     }
+
+    [Fact]
+    public void AGoodsStillFlying_WhenAnEqualOfAnEarlierKindIsSlottedInFrontOfIt_LandsInItsNewSlot()
+    {
+        using var f = new MatchFixture(MatchFixture.Played(WideLevel));
+        var kinds = MatchFixture.KindsOnTable();
+        var (a, b) = (kinds[0], kinds[1]);
+        f.PickKinds(a);
+        var flying = MatchFixture.OnTable(b)[0];
+        flying.ItemClick();
+        f.Host.Step();
+        MatchFixture.Tray.lastClickTime = -9999f;
+        MatchFixture.OnTable(a)[0].ItemClick();
+        f.Host.RunSeconds(1.5f);
+
+        // Flown to the slot it was sent to at the tap, it would sit on the second A.
+        var tray = MatchFixture.Tray;
+        Assert.Equal(new[] { a, a, b }, MatchFixture.TrayKinds);
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Equal(tray.Slots[i].Transform.Position, tray.objectList[i].Transform.Position);
+        }
+    }
 }
