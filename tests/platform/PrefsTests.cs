@@ -259,16 +259,26 @@ public sealed class PrefsTests : IDisposable
     [Fact]
     public void ADataFolderThatBecomesUnwritable_StopsWithAStoreWriteError()
     {
-        var host = Host();
+        var saveNow = false;
+        var host = SceneHost.With(
+            () => new GameObject("Saver").AddComponent<SaveOnFrame>().Wanted = () => saveNow,
+            new EngineOptions { DataDir = dir });
         Prefs.SetInt("stars", 1);
+        host.Step();
+        // The journal is open now: its lines would still go to the moved folder without a word.
+        Prefs.SetInt("stars", 2);
         host.Step();
         Directory.Move(dir, dir + "-gone");
         File.WriteAllText(dir, "");
         try
         {
-            Prefs.SetInt("stars", 2);
+            Prefs.SetInt("stars", 3);
             var ex = Assert.Throws<StoreWriteException>(() => host.Engine.SetPaused(true));
             Assert.Contains(dir, ex.Message, StringComparison.Ordinal);
+            host.Engine.SetPaused(false);
+            // A save that fails inside game code (whose error the frame contains) still ends the run at the frame's end.
+            saveNow = true;
+            Assert.Throws<StoreWriteException>(() => host.Step());
             Assert.Throws<StoreWriteException>(host.Dispose);
         }
         finally
@@ -318,5 +328,19 @@ public sealed class PrefsTests : IDisposable
             ["s"] = new(PrefType.String, Text: "a \"quoted\" text"),
         };
         Assert.Equal(values, PrefsFile.Parse(PrefsFile.Serialize(values)));
+    }
+
+    private sealed class SaveOnFrame : Component
+    {
+        public Func<bool> Wanted { get; set; } = static () => false;
+
+        protected internal override void OnFrame()
+        {
+            if (Wanted())
+            {
+                Prefs.SetInt("stars", 4);
+                Prefs.Save();
+            }
+        }
     }
 }

@@ -14,7 +14,8 @@ namespace Platform;
 /// (so the last good copy is never missing), the new one is renamed into place, then the journal is emptied.
 /// A damaged file is set aside (prefs.json.damaged, then .damaged.2 and on, never over an earlier one), reported
 /// in the log, and the last good copy is read instead; with no good copy the entries that still read are kept.
-/// Without a folder the store lives in memory.
+/// A write that fails throws <see cref="StoreWriteException"/>, and again at the end of that frame, so the run stops
+/// even when game code caught it. Without a folder the store lives in memory.
 /// </remarks>
 public sealed class PrefsStore
 {
@@ -40,6 +41,9 @@ public sealed class PrefsStore
     private bool fileIsGood;
     private bool backupIsGood;
     private bool onDisk = true;
+
+    // A failed write is raised again at the frame's end, so the run stops even when game code caught the first one.
+    private StoreWriteException? failure;
 
     internal PrefsStore(string? dataDir, EngineLog log)
     {
@@ -114,6 +118,10 @@ public sealed class PrefsStore
     /// <summary>The end-of-frame commit: the frame's changes reach the operating system, without waiting for the disk.</summary>
     internal void SaveAtFrameEnd()
     {
+        if (failure is not null)
+        {
+            throw failure;
+        }
         if (changed.Count > 0)
         {
             Commit(durable: false);
@@ -156,7 +164,8 @@ public sealed class PrefsStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            throw new StoreWriteException(dataDir!, ex);
+            failure = new StoreWriteException(dataDir!, ex);
+            throw failure;
         }
         changed.Clear();
         onDisk = durable;
