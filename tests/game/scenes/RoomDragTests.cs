@@ -61,4 +61,34 @@ public class RoomDragTests
         Assert.True(surface.Bounds.Contains(new Vector3(at.X, surface.Bounds.Center.Y, at.Z)), $"the item dropped on {surface.Name} is at {at}");
         Assert.False(GameFixture.Room.SpawnBox!.isObjectIsOnSpawnerBox);
     }
+
+    [Fact]
+    public void ALampDroppedOnTheSideTable_StandsOnItsTop_NotInsideIt()
+    {
+        using var f = new GameFixture(autoplay: true);
+        f.PlayRoomUntil(BuildList.Tutorial, () => Waiting() != null);
+        f.Host.RunSeconds(1f);
+        var table = Waiting()!;
+        // The box hands out its things in order: the side table, then the lamp.
+        var floor = GameFixture.Game.vELT_DragAndDrop!.levelPlacementColliders.First(c => c.Name == "FloorCorner");
+        Grip(f, table);
+        f.Host.DragTo(f.Host.ScreenPointOf(floor.Bounds.Center), frames: 20);
+        f.Host.RunSeconds(0.5f);
+        f.Host.Release();
+        f.Host.RunSeconds(1f);
+        // A tap on the box brings out the next thing.
+        f.Host.Tap(f.Host.ScreenPointOf(GameFixture.Room.SpawnBox!.GetComponentInChildren<BoxCollider>()!.Bounds.Center));
+        Assert.True(f.Host.RunUntil(() => Waiting() is { } next && next != table, 5f), "no next item came up");
+        f.Host.RunSeconds(1f);
+        var lamp = Waiting()!;
+        var top = table.GetComponent<VELT_ObjectsManager>()!.StackColliderObject!.Transform.Position;
+
+        Grip(f, lamp);
+        f.Host.DragTo(f.Host.ScreenPointOf(top), frames: 20);
+        f.Host.RunSeconds(0.5f);
+        f.Host.Release();
+        f.Host.RunSeconds(1.5f);
+
+        Assert.True(lamp.Transform.Position.Y >= top.Y - 0.05f, $"the lamp is at {lamp.Transform.Position}, under the table top at {top.Y}");
+    }
 }
