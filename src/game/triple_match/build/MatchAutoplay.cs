@@ -118,7 +118,7 @@ public static class MatchAutoplay
     }
 
     /// <summary>A power-up that gets a nearly full tray out of trouble, if one is ready to use.</summary>
-    private static UiButton? Stuck(GameManagerKest manager, GamePlayUiKest screen)
+    public static UiButton? Stuck(GameManagerKest manager, GamePlayUiKest screen)
     {
         if (Usable(screen.PowerUps2Btn, 2) && manager.objectList.Count < 6)
         {
@@ -137,14 +137,17 @@ public static class MatchAutoplay
         button != null && button!.GameObject.ActiveInHierarchy && button.Interactable && Prefs.GetInt(MatchKeys.PowerUps(index)) > 0;
 
     /// <summary>True when a press at the goods' screen point lands on the goods itself, not on the interface or on goods lying over it.</summary>
-    private static bool Reachable(GoodsObjectDragKest goods)
+    public static bool Reachable(GoodsObjectDragKest goods) => Reachable(goods, goods.Transform.Position);
+
+    /// <summary>True when a press at the screen point of <paramref name="at"/> lands on the goods itself.</summary>
+    public static bool Reachable(GoodsObjectDragKest goods, Vector3 at)
     {
         var camera = Camera.Main;
         if (camera == null)
         {
             return false;
         }
-        var p = camera.WorldToScreenPoint(goods.Transform.Position);
+        var p = camera.WorldToScreenPoint(at);
         var point = new Vector2(p.X, p.Y);
         if (Engine.Current.Ui.HitTest(point) != null)
         {
