@@ -6,7 +6,7 @@ public class RoomTouchesTests
 {
     private static PremiumBox Gift => GameObject.FindObjectsOfType<PremiumBox>(includeInactive: true).Single();
 
-    private static GameObject?[] Souvenirs => GameObject.FindObjectsOfType<PropSpawner>().Single().gameObjects;
+    private static GameObject?[] Pictures => GameObject.FindObjectsOfType<PropSpawner>().Single().gameObjects;
 
     [Fact]
     public void AsTheRoomOpens_TheLidSoundsAsItOpens_AndNeitherTheGiftNorThePictureIsThereYet()
@@ -18,7 +18,7 @@ public class RoomTouchesTests
         Assert.True(f.Host.RunUntil(() => lid.audioSource!.OneShotCount == 1, 0.5f), "the opening lid asked for no sound");
         Assert.True(f.Host.RunUntil(() => lid.GetComponent<Animator>()!.CurrentState == "Open", 1f), "the lid did not open");
         Assert.False(Gift.GameObject.ActiveSelf);
-        Assert.All(Souvenirs, p => Assert.False(p != null && p.ActiveSelf));
+        Assert.All(Pictures, p => Assert.False(p != null && p.ActiveSelf));
     }
 
     [Fact]
@@ -26,23 +26,24 @@ public class RoomTouchesTests
     {
         using var f = new GameFixture(autoplay: true);
         f.PlayRoomUntil(BuildList.Bedroom, () => GameManager.instance is { completeParticle.ActiveSelf: true }, maxSeconds: 400f);
-        var index = GameFixture.Game.roomsNames.ToList().IndexOf(BuildList.Bedroom);
+        var rooms = Souvenirs.Rooms(GameFixture.Game.roomsNames);
+        var index = rooms.IndexOf(BuildList.Bedroom);
         var confetti = GameFixture.Game.completeParticle!;
         var glow = confetti.GetComponent<AutoEnableDisable>()!._object!;
 
         Assert.True(Gift.GameObject.ActiveSelf, "no gift box came with the delivery box");
         Assert.True(glow.ActiveSelf);
-        Assert.False(Souvenirs[index]!.ActiveSelf);
+        Assert.False(Pictures[index]!.ActiveSelf);
         f.Host.RunSeconds(3.1f);
         Assert.False(confetti.ActiveSelf);
         Assert.False(glow.ActiveSelf);
         Assert.True(f.Host.RunUntil(() => GameFixture.Ui.levelCompletePanel!.ActiveSelf, 10f));
-        Assert.True(Souvenirs[index]!.ActiveSelf, "the completion card did not hang the room's picture");
+        Assert.True(Pictures[index]!.ActiveSelf, "the completion card did not hang the room's picture");
 
         f.Start();
         f.Load(BuildList.Hub);
-        var hung = Souvenirs;
-        Assert.Equal(GameFixture.Game.roomsNames.Length, hung.Length);
+        var hung = Pictures;
+        Assert.Equal(rooms.Count, hung.Length);
         Assert.All(hung.Select((p, i) => (p, i)), x => Assert.Equal(x.i == index, x.p!.ActiveSelf));
     }
 

@@ -28,7 +28,7 @@ public static class HubScene
             standing.Add(glass);
         }
 
-        Souvenirs.Hub(hub.shell, world, roomsNames.Count);
+        Souvenirs.Hub(hub.shell, world, roomsNames);
 
         var host = new GameObject("GameManager");
         var gm = host.AddComponent<GameManager>();

@@ -8,15 +8,20 @@ namespace Game;
 public static class Souvenirs
 {
     private const float Height = 2.3f;
+    private const float HubHeight = 2.5f;
     private const float Spacing = 1.1f;
 
     private static readonly Color[] Pictures = [Palette.Pink, Palette.Sky, Palette.Leaf, Palette.Sun, Palette.Lilac, Palette.Coral];
 
+    /// <summary>The room scenes in the order the player first meets them; a room's picture is its place here.</summary>
+    public static List<string> Rooms(IReadOnlyList<string> roomsNames) => [.. roomsNames.Where(n => n != BuildList.Match).Distinct()];
+
     /// <summary>The room's picture on its back wall, shown by the completion card the moment it opens.</summary>
     public static PropSpawner Room(RoomShellContent shell, Transform parent, string scene, IReadOnlyList<string> roomsNames, GameObject? completionCard)
     {
-        var props = new GameObject?[roomsNames.Count];
-        var index = roomsNames.ToList().IndexOf(scene);
+        var rooms = Rooms(roomsNames);
+        var props = new GameObject?[rooms.Count];
+        var index = rooms.IndexOf(scene);
         var spawner = SceneKit.Empty("Souvenirs", parent).AddComponent<PropSpawner>();
         if (index >= 0)
         {
@@ -31,14 +36,15 @@ public static class Souvenirs
     }
 
     /// <summary>The hub's row of pictures, one place for every room.</summary>
-    public static PropSpawner Hub(RoomShellContent shell, Transform parent, int rooms)
+    public static PropSpawner Hub(RoomShellContent shell, Transform parent, IReadOnlyList<string> roomsNames)
     {
+        var rooms = Rooms(roomsNames).Count;
         var spawner = SceneKit.Empty("Souvenirs", parent).AddComponent<PropSpawner>();
         var props = new GameObject?[rooms];
         for (var i = 0; i < rooms; i++)
         {
             var x = (i - (rooms - 1) / 2f) * Spacing;
-            props[i] = Frame(i, spawner.Transform, new Vector3(x, Height + 0.6f, shell.size[1] / 2 - 0.04f));
+            props[i] = Frame(i, spawner.Transform, new Vector3(x, HubHeight, shell.size[1] / 2 - 0.04f));
         }
         spawner.gameObjects = props;
         return spawner;
