@@ -56,13 +56,11 @@ public sealed class VELT_LevelHandler : Component
 
     protected override void OnDeactivated()
     {
-        // The video unlock of an item lasts for one visit of the room.
-        foreach (var item in level_EditableItems)
+        // The video unlock of an item lasts for one visit of the room. As the scene closes the items may already be
+        // gone before the handler; their names, the keys, outlive them.
+        foreach (var item in level_EditableItems.OfType<VELT_ObjectsManager>())
         {
-            if (item != null)
-            {
-                Prefs.SetInt(item.Name, 0);
-            }
+            Prefs.SetInt(item.Name, 0);
         }
     }
 
