@@ -17,11 +17,25 @@ public static class SceneHost
     /// <summary>
     /// A host on <paramref name="content"/> (the shipped files with the test's small ones in place): the game sets
     /// itself up through <paramref name="configure"/>, then <paramref name="scene"/> is built by its real builder.
+    /// <paramref name="afterBuild"/>, when given, runs right after that builder and before the scene starts, where a
+    /// test may set what the content cannot say.
     /// </summary>
-    public static HeadlessHost FromContent(ContentCopy content, Action<Engine> configure, string scene, EngineOptions? options = null)
+    public static HeadlessHost FromContent(ContentCopy content, Action<Engine> configure, string scene, EngineOptions? options = null, Action? afterBuild = null)
     {
         var host = new HeadlessHost((options ?? new EngineOptions()) with { ContentDir = content.Folder });
         configure(host.Engine);
+        if (afterBuild != null)
+        {
+            var scenes = host.Engine.Scenes;
+            scenes.SetBuildList([.. scenes.BuildList.Select(s => s.Name != scene ? s : s with
+            {
+                Build = () =>
+                {
+                    s.Build();
+                    afterBuild();
+                },
+            })]);
+        }
         host.LoadScene(scene);
         return host;
     }

@@ -23,16 +23,21 @@ public class GameManagerTests
     [InlineData(true, GameState.RemoveItems, 1)]
     public void StageAndMusic_DependOnTheSceneKind(bool mainInterior, GameState stage, int track)
     {
-        using var room = new MakeoverRoom(mainInterior: mainInterior, withSound: true);
-        Assert.Equal(stage, room.Manager.CurrentState);
+        using IDisposable room = mainInterior ? new HubRoom(withSound: true) : new MakeoverRoom();
+        if (room is MakeoverRoom visited)
+        {
+            // The sound manager comes from an earlier scene and outlives it, as from start-up in the game.
+            visited.Host.LoadScene(BuildList.Tutorial);
+        }
+        Assert.Equal(stage, GameManager.instance!.CurrentState);
         var sound = VELT_SoundManager.instance!;
         Assert.Same(sound.BGMs[track], sound.bGMSource!.Clip);
     }
 
     [Theory]
-    [InlineData(0, "Room")]
-    [InlineData(1, "Other")]
-    [InlineData(7, "Other")]
+    [InlineData(0, BuildList.Tutorial)]
+    [InlineData(1, MakeoverRoom.Next)]
+    [InlineData(7, MakeoverRoom.Next)]
     public void PlayButton_LoadsTheRoomOfTheCounter_AndPastTheListNeverTheFirst(int completed, string expected)
     {
         using var room = new MakeoverRoom(configure: _ => Prefs.SetInt(VELT_Pref.CurrentRoomNumber, completed));
@@ -49,7 +54,7 @@ public class GameManagerTests
         room.Manager.isClickedPlayButton = true;
         room.Manager.PlayButton();
         room.Host.RunSeconds(3f);
-        Assert.Equal("Room", SceneInfo.ActiveName);
+        Assert.Equal(BuildList.Tutorial, SceneInfo.ActiveName);
     }
 
     [Theory]
@@ -58,7 +63,7 @@ public class GameManagerTests
     [InlineData(10, 1, 0)]
     public void PlacementInterstitial_OnlyWithExactlySixLeft_OncePerVisit_AfterTheFirstRun(int newItems, int mainTutorial, int notices)
     {
-        using var room = new MakeoverRoom(newItems: newItems, withAds: true, configure: _ => Prefs.SetInt("MainTutorial", mainTutorial));
+        using var room = new MakeoverRoom(newItems: newItems, configure: _ => Prefs.SetInt("MainTutorial", mainTutorial));
         MaxAdManager.Instance!.hideplacementintAd = false;
         room.Manager.CurrentState = GameState.StartPlacemest;
         var shown = 0;
@@ -77,7 +82,7 @@ public class GameManagerTests
     [Fact]
     public void AdsLoading_ShowsTheNoticeForOneSecondOfRealTime_EvenWhenPaused()
     {
-        using var room = new MakeoverRoom(withAds: true);
+        using var room = new MakeoverRoom();
         Time.TimeScale = 0.1f;
         room.Manager.StartRoutine(room.Manager.adsloading());
         Assert.True(room.Ui.adsLoading!.ActiveSelf);
@@ -94,15 +99,15 @@ public class GameManagerTests
     {
         using var room = new MakeoverRoom();
         room.OldItems.ForEach(item => item.SetActive(true));
-        var prop = room.RemovalProps[0].Transform;
+        var prop = room.RemovalProp(0);
         var start = prop.Position;
         room.Remove(0);
         room.RunMs(500);
         Assert.InRange(prop.Position.Y - start.Y, 40f, 60f);
-        Assert.True(room.OldItems[0].ActiveSelf);
+        Assert.True(prop.Parent!.GameObject.ActiveSelf);
         room.RunMs(550);
         Assert.Equal(start + new Vector3(0, 100, 0), prop.Position);
-        Assert.False(room.OldItems[0].ActiveSelf);
+        Assert.False(prop.Parent.GameObject.ActiveSelf);
         Assert.Equal([room.OldItems[1]], room.Room.removeItem);
     }
 

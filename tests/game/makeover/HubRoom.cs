@@ -4,10 +4,12 @@ using Platform;
 namespace Game.Tests;
 
 /// <summary>
-/// A small room scene for the stage machine: two trash pieces and a trash box, two old items, two editable items and
-/// a delivery box with two new items, under a real display. Options shape the scene before it is built.
+/// A small main interior for the hub's stage machine, built by hand: two trash pieces and a trash box, two old items,
+/// two editable items and a delivery box with two new items, under a real hub display. Options shape the scene before
+/// it is built. Rooms are tested on the real builder instead (<see cref="MakeoverRoom"/>); the hub's sections are set
+/// by the tests themselves (<see cref="HubSections"/>).
 /// </summary>
-internal sealed class MakeoverRoom : IDisposable
+internal sealed class HubRoom : IDisposable
 {
     public readonly HeadlessHost Host;
     public GameManager Manager = null!;
@@ -24,13 +26,14 @@ internal sealed class MakeoverRoom : IDisposable
     public List<GameObject> NewItems = new();
     public List<Transform> Places = new();
 
-    public MakeoverRoom(int trash = 2, int newItems = 2, bool mainInterior = false, bool withAds = false,
-        bool withSound = false, EngineOptions? options = null, Action<MakeoverRoom>? configure = null)
+    private const int Pieces = 2;
+
+    public HubRoom(bool withAds = false, bool withSound = false, EngineOptions? options = null, Action<HubRoom>? configure = null)
     {
         Host = new HeadlessHost(options);
         Host.Engine.Scenes.SetBuildList(
         [
-            new SceneDefinition("Room", SceneKind.Room, () => Build(trash, newItems, mainInterior, withAds, configure)),
+            new SceneDefinition("Room", SceneKind.Room, () => Build(withAds, configure)),
             new SceneDefinition("Other", SceneKind.Other, () => { }),
             new SceneDefinition(BuildList.Hub, SceneKind.Hub, () => { }),
             new SceneDefinition("Boot", SceneKind.Startup, () => SoundManagerSetup.Build()),
@@ -43,7 +46,7 @@ internal sealed class MakeoverRoom : IDisposable
         Host.LoadScene("Room");
     }
 
-    private void Build(int trash, int newItems, bool mainInterior, bool withAds, Action<MakeoverRoom>? configure)
+    private void Build(bool withAds, Action<HubRoom>? configure)
     {
         SceneKit.Camera(new Vector3(0, 6, -8), Vector3.Zero);
         if (withAds)
@@ -51,7 +54,7 @@ internal sealed class MakeoverRoom : IDisposable
             SceneKit.Empty("Ads").AddComponent<MaxAdManager>();
         }
 
-        Ui = MakeoverHud.Build(mainInterior);
+        Ui = MakeoverHud.Build(mainInterior: true);
         // The editing pieces of the display belong to the scene; the fixture gives them plain objects.
         Ui.starButton = Hidden("Star Button");
         Ui.completeEditingButton = Hidden("Complete Editing");
@@ -59,7 +62,7 @@ internal sealed class MakeoverRoom : IDisposable
         Ui.editableBar = Hidden("Editing Bar");
         var room = SceneKit.Empty("Room");
         Room = room.AddComponent<VELT_LevelHandler>();
-        Room.isMainInterior = mainInterior;
+        Room.isMainInterior = true;
 
         TrashBox = SceneKit.Empty("Trash Box", room.Transform, new Vector3(3, 0, 0));
         TrashBox.AddComponent<Animator>();
@@ -68,13 +71,13 @@ internal sealed class MakeoverRoom : IDisposable
         DropPoint = SceneKit.Empty("Drop Point", TrashBox.Transform, new Vector3(0, 1, 0)).Transform;
         Filler(TrashBoxItem, TrashBox.Transform);
         Room.trashBox = TrashBox;
-        for (var i = 0; i < trash; i++)
+        for (var i = 0; i < Pieces; i++)
         {
             var piece = SceneKit.Empty("Trash " + i, room.Transform, new Vector3(-2 + i, 0, 0));
             Trash.Add(piece);
         }
         Room.trashObjects = new List<GameObject>(Trash);
-        Room.totalTrashCount = trash;
+        Room.totalTrashCount = Pieces;
 
         for (var i = 0; i < 2; i++)
         {
@@ -100,10 +103,10 @@ internal sealed class MakeoverRoom : IDisposable
         var spawn = SceneKit.Empty("Delivery Box", room.Transform, new Vector3(0, 0, -2));
         SpawnBox = spawn.AddComponent<VELT_ObjectsManager>();
         SpawnBox.SpawnBoxAnimator = spawn.AddComponent<Animator>();
-        SpawnBox.totalPlacementItemCount = newItems;
+        SpawnBox.totalPlacementItemCount = Pieces;
         Filler(SpawnBox, spawn.Transform);
         Room.levelSpawnBoxes = [spawn];
-        for (var i = 0; i < newItems; i++)
+        for (var i = 0; i < Pieces; i++)
         {
             var index = i;
             SpawnBox.levelPlacementPrefabs.Add(new Template("New " + index, () => new GameObject("New " + index)));
@@ -116,7 +119,7 @@ internal sealed class MakeoverRoom : IDisposable
         controller.AddComponent<VELT_DragAndDrop>();
         Manager = controller.AddComponent<GameManager>();
         Manager.rooms = Room;
-        Manager.isMainInterior = mainInterior;
+        Manager.isMainInterior = true;
         Manager.roomsNames = ["Room", "Other"];
         Manager.completeParticle = SceneKit.Empty("Confetti");
         // The rig stands apart from the view so its glides do not move what the tests tap.
@@ -142,28 +145,7 @@ internal sealed class MakeoverRoom : IDisposable
         box.fillerBox = SceneKit.Empty("Filler", parent);
     }
 
-    /// <summary>Drops a trash piece on the trash box.</summary>
-    public void DropTrash(int i) =>
-        Manager.SetObjectPosition(Trash[i].Transform, null, DropPoint, Vector3.Zero, GameState.TrashWork);
-
-    /// <summary>Taps an old item away.</summary>
-    public void Remove(int i) =>
-        Manager.SetObjectPosition(OldItems[i].Transform, RemovalProps[i].Transform, null, Vector3.UnitY, GameState.RemoveItems);
-
-    /// <summary>Places a new item on its place.</summary>
-    public void Place(int i) =>
-        Manager.SetObjectPosition(NewItems[i].Transform, null, Places[i], Vector3.Zero, GameState.StartPlacemest);
-
-    /// <summary>Finishes editing an item and closes its bar.</summary>
-    public void Edit(int i)
-    {
-        Editables[i].editableItemsData.isEditingDone = true;
-        Manager.CheckState(null, null, GameState.isEditing);
-    }
-
     public void RunMs(int milliseconds) => Host.RunSeconds(milliseconds / 1000f);
-
-    public string Percent => Ui.ProgressText!.Text;
 
     public void Dispose() => Host.Dispose();
 }

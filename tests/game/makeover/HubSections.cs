@@ -13,11 +13,11 @@ internal sealed class HubSections
     public readonly List<VELT_ObjectsManager> Editable = new();
     public readonly List<GameObject> Locks = new();
 
-    public static MakeoverRoom Build(int sections, out HubSections hub, Action<MakeoverRoom>? configure = null)
+    public static HubRoom Build(int sections, out HubSections hub, Action<HubRoom>? configure = null)
     {
         var built = new HubSections();
         hub = built;
-        return new MakeoverRoom(mainInterior: true, configure: room =>
+        return new HubRoom(configure: room =>
         {
             room.Room.removeItem = new List<GameObject>();
             room.Room.level_EditableItems = new List<VELT_ObjectsManager>();
@@ -26,7 +26,7 @@ internal sealed class HubSections
         });
     }
 
-    private Sections Section(MakeoverRoom room, int s)
+    private Sections Section(HubRoom room, int s)
     {
         var old = Enumerable.Range(0, 2).Select(k =>
         {
@@ -47,7 +47,7 @@ internal sealed class HubSections
         return new Sections { removeableItems = [.. old], editableItems = [editable], sectionLockImage = padlock };
     }
 
-    private static VELT_ObjectsManager Item(MakeoverRoom room, string name)
+    private static VELT_ObjectsManager Item(HubRoom room, string name)
     {
         var item = SceneKit.Empty(name, room.Room.Transform).AddComponent<VELT_ObjectsManager>();
         item.itemData = new ItemData { itemName = name };

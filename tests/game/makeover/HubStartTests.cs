@@ -50,7 +50,7 @@ public class HubStartTests
         var rooms = new List<VELT_LevelHandler>();
         SmoothCameraSwitch carrier = null!;
         CharacterMovement character = null!;
-        using var room = new MakeoverRoom(mainInterior: true, configure: r =>
+        using var room = new HubRoom(configure: r =>
         {
             Prefs.SetInt(VELT_Pref.CurrentSection, 1);
             carrier = SceneKit.Empty("Carrier").AddComponent<SmoothCameraSwitch>();
@@ -76,7 +76,7 @@ public class HubStartTests
     public void ChangeFOV_EasesTheCarrierCameraToTheTarget()
     {
         Camera camera = null!;
-        using var room = new MakeoverRoom(mainInterior: true, configure: r =>
+        using var room = new HubRoom(configure: r =>
         {
             var carrier = SceneKit.Empty("Carrier").AddComponent<SmoothCameraSwitch>();
             camera = SceneKit.Empty("View", carrier.Transform).AddComponent<Camera>();

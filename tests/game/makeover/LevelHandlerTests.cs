@@ -144,7 +144,7 @@ public class LevelHandlerTests
     public void RoomStart_HidesTheOldItems_AndPlaysTheTrashBoxOpeningFor133Seconds()
     {
         using var room = new MakeoverRoom();
-        var animator = room.TrashBox.GetComponent<Animator>()!;
+        var animator = room.TrashBox.GetComponentInChildren<Animator>()!;
         Assert.All(room.OldItems, item => Assert.False(item.ActiveSelf));
         Assert.True(room.TrashBox.ActiveSelf);
         Assert.False(room.Room.editableItemButtonParent!.ActiveSelf);
@@ -159,10 +159,11 @@ public class LevelHandlerTests
     public void LeavingARoom_ClearsTheVideoUnlocksOfItsEditableItems()
     {
         using var room = new MakeoverRoom();
-        Prefs.SetInt(room.Editables[0].Name, 1);
-        room.Host.LoadScene("Other");
-        Assert.Equal(0, Prefs.GetInt("Editable 0"));
-        Assert.True(Prefs.HasKey("Editable 1"));
+        var names = room.Editables.Select(e => e.Name).ToArray();
+        Prefs.SetInt(names[0], 1);
+        room.Host.LoadScene(MakeoverRoom.Elsewhere);
+        Assert.Equal(0, Prefs.GetInt(names[0]));
+        Assert.True(Prefs.HasKey(names[1]));
     }
 
     [Fact]

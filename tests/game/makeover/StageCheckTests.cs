@@ -16,7 +16,7 @@ public class StageCheckTests
         room.RunMs(40);
         Assert.False(room.Trash[0].ActiveSelf);
         Assert.Equal(GameState.RemoveItems, room.Manager.CurrentState);
-        Assert.True(room.TrashBox.GetComponent<Animator>()!.GetBool("CloseBox"));
+        Assert.True(room.TrashBox.GetComponentInChildren<Animator>()!.GetBool("CloseBox"));
         room.RunMs(600);
         Assert.Equal("100%", room.Percent);
         room.RunMs(400);
@@ -191,9 +191,9 @@ public class StageCheckTests
         room.Manager.CurrentState = GameState.StartPlacemest;
         room.Place(0);
         room.RunMs(leaveAfterMs);
-        room.Host.LoadScene("Other");
+        room.Host.LoadScene(MakeoverRoom.Elsewhere);
         room.RunMs(5000);
-        Assert.DoesNotContain(room.Host.Engine.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Empty(room.Errors);
         var done = completed ? 1 : 0;
         Assert.Equal(
             (8 * done, 7 * done, done, done, done),
@@ -206,9 +206,9 @@ public class StageCheckTests
         using var room = new MakeoverRoom(trash: 1);
         room.DropTrash(0);
         room.RunMs(100);
-        room.Host.LoadScene("Other");
+        room.Host.LoadScene(MakeoverRoom.Elsewhere);
         room.RunMs(4000);
-        Assert.DoesNotContain(room.Host.Engine.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Empty(room.Errors);
         Assert.Equal(0, Prefs.GetInt(VELT_Pref.CurrentRoomNumber));
     }
 }

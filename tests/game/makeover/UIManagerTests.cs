@@ -80,7 +80,7 @@ public class UIManagerTests
         Assert.False(hint.ActiveSelf);
         Assert.Equal(1, Prefs.GetInt("info0"));
 
-        room.Host.LoadScene("Other");
+        room.Host.LoadScene(MakeoverRoom.Elsewhere);
         Assert.Equal(0, Prefs.GetInt("info0"));
     }
 
@@ -136,7 +136,7 @@ public class UIManagerTests
     [Fact]
     public void EverySecondPause_AsksForAnInterstitial_WhenThePauseAdSwitchIsOn()
     {
-        using var room = new MakeoverRoom(withAds: true);
+        using var room = new MakeoverRoom();
         var ads = MaxAdManager.Instance!;
         var asked = new List<bool>();
         for (var i = 0; i < 4; i++)
@@ -160,7 +160,7 @@ public class UIManagerTests
     [InlineData(6, 3, false)]
     public void TicketExchange_Takes3TicketsFor25Gems_AfterTwoAndAHalfSeconds(int tickets, int left, bool videoBack)
     {
-        using var room = new MakeoverRoom(mainInterior: true);
+        using var room = new HubRoom();
         VELT_Pref.AddTickets(tickets);
         room.Ui.gemTickerReward!.SetActive(true);
         room.Ui.gemReward!.SetActive(false);
@@ -186,7 +186,7 @@ public class UIManagerTests
     [Fact]
     public void TicketExchange_WithTwoTickets_OpensTheGemShopInstead()
     {
-        using var room = new MakeoverRoom(mainInterior: true);
+        using var room = new HubRoom();
         VELT_Pref.AddTickets(2);
         room.Ui.UseTicket();
         room.Host.RunSeconds(3f);
@@ -251,7 +251,7 @@ public class UIManagerTests
     [Fact]
     public void GemVideo_Pays15HalfASecondAfterTheAd_AndHidesItsButton()
     {
-        using var room = new MakeoverRoom(withAds: true, withSound: true);
+        using var room = new MakeoverRoom();
         var ads = MaxAdManager.Instance!;
         Assert.True(room.Host.RunUntil(ads.IsRewardReady, 60f));
         room.Ui.Gems_reward();
@@ -269,7 +269,7 @@ public class UIManagerTests
     [Fact]
     public void HubGemVideo_Pays25AfterTheGemsFly_AndOffersItselfAgain25sLater()
     {
-        using var room = new MakeoverRoom(mainInterior: true, withAds: true, withSound: true);
+        using var room = new HubRoom(withAds: true, withSound: true);
         var ads = MaxAdManager.Instance!;
         Assert.True(room.Host.RunUntil(ads.IsRewardReady, 60f));
         room.Ui.RewardGem();
@@ -289,7 +289,7 @@ public class UIManagerTests
     [InlineData(true, false)]
     public void Home_AsksForAnInterstitialUnlessAVideoWasWatched_AndLoadsTheHub(bool watched, bool asked)
     {
-        using var room = new MakeoverRoom(withAds: true);
+        using var room = new MakeoverRoom();
         var ads = MaxAdManager.Instance!;
         room.Ui.rewardWatched = watched;
         room.Ui.LevelPause(true);
@@ -302,7 +302,7 @@ public class UIManagerTests
     [Fact]
     public void HubStart_WithTickets_OffersTheExchange_AndWithFewStarsThePlayButton()
     {
-        using var room = new MakeoverRoom(mainInterior: true, configure: _ =>
+        using var room = new HubRoom(configure: _ =>
         {
             VELT_Pref.AddTickets(1);
             VELT_Pref.AddStars(3);
@@ -324,7 +324,7 @@ public class UIManagerTests
         room.Ui.LevelPause(true);
         room.Ui.Restart();
         Assert.True(room.Host.RunUntil(() => GameManager.instance != null && GameManager.instance != before, 10f));
-        Assert.Equal("Room", SceneInfo.ActiveName);
+        Assert.Equal(BuildList.Tutorial, SceneInfo.ActiveName);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(room.Host.Engine.Audio.ListenerPaused);
     }
