@@ -66,6 +66,10 @@ public sealed partial class GameManager : Component
             instance = this;
         }
         Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isSectionLocked, 0), 1);
+        if (isMainInterior && rooms != null)
+        {
+            rooms.OpenNextSectionLeftClosed();
+        }
         if (vELT_DragAndDrop == null)
         {
             vELT_DragAndDrop = GetComponent<VELT_DragAndDrop>();

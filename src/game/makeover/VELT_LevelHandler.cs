@@ -64,6 +64,38 @@ public sealed class VELT_LevelHandler : Component
         }
     }
 
+    /// <summary>
+    /// The highest open section finished with the next one still closed is what a game ended in the second after a
+    /// section's last edit left behind in earlier versions, which stored the opening apart from that edit: nothing
+    /// would ever open the next section, so it opens now, stored whole as a section completion is.
+    /// </summary>
+    public void OpenNextSectionLeftClosed()
+    {
+        var open = -1;
+        for (var i = 0; i < sections.Length; i++)
+        {
+            if (Prefs.GetInt(VELT_Pref.Key(VELT_Pref.isSectionLocked, i)) == 1)
+            {
+                open = i;
+            }
+        }
+        if (open < 0 || sections[open] == null || Prefs.GetInt(VELT_Pref.Key(VELT_Pref.isSectionLocked, open + 1)) == 1)
+        {
+            return;
+        }
+        var section = sections[open];
+        var finished = section.removeableItems.All(i => i == null || IsRemoved(i)) &&
+            section.editableItems.All(i => i == null || Prefs.GetInt(VELT_Pref.Key(VELT_Pref.editableitemBoughtFromCoins, ItemName(i))) == 1);
+        if (!finished)
+        {
+            return;
+        }
+        Log.Warning($"Section {open} was finished but the next one never opened; opening section {open + 1}.");
+        Prefs.SetInt(MakeoverKeys.Count, 0);
+        Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isSectionLocked, open + 1), 1);
+        Prefs.SetInt(VELT_Pref.CurrentSection, open + 1);
+    }
+
     /// <summary>The delivery box of the room: the first spawn box's object component, when there is one.</summary>
     public VELT_ObjectsManager? SpawnBox =>
         levelSpawnBoxes.Length > 0 && levelSpawnBoxes[0] != null ? levelSpawnBoxes[0]!.GetComponent<VELT_ObjectsManager>() : null;

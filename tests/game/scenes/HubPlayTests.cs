@@ -143,6 +143,23 @@ public class HubPlayTests
         Assert.Contains(GameFixture.Room.sections[1].removeableItems, i => i.GameObject.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void ASectionLeftFinishedWithTheNextOneClosed_OpensTheNextOneAtTheNextStart()
+    {
+        using var f = new GameFixture();
+        f.Load(BuildList.Hub);
+        // What an older version left when the game ended in the second after a section's last edit.
+        StoreRenovated(GameFixture.Room.sections.Take(1).ToArray(), lastLeft: false);
+        Prefs.SetInt("isSectionLocked1", 0);
+        Prefs.SetInt(VELT_Pref.CurrentSection, 0);
+
+        f.Start();
+        f.Load(BuildList.Hub);
+        Assert.Equal((1, 1, 0), (GameFixture.Int("isSectionLocked1"), GameFixture.Int(VELT_Pref.CurrentSection), GameFixture.Int(MakeoverKeys.Count)));
+        Assert.Contains(GameFixture.Room.sections[1].removeableItems, i => i.GameObject.ActiveInHierarchy);
+        Assert.Equal(0, GameFixture.Int("isSectionLocked2"));
+    }
+
     /// <summary>A returning player who renovated every section, or all but the last item of the last one.</summary>
     private static void StoreRenovated(Sections[] sections, bool lastLeft)
     {
