@@ -54,13 +54,13 @@ public sealed class AdNetworkSdk
     private void LoadFullScreen<T>(AdFormat format, string adUnitId, Action<T?, AdError?> onLoaded, Func<AdCreative, long, ResponseInfo, T> make)
         where T : NetworkFullScreenAd
     {
-        LoadRequests.Add((format, adUnitId));
+        LoadRequests.AddRecent((format, adUnitId));
         Fetch(format, (creative, micros, response) => onLoaded(make(creative, micros, response), null), error => onLoaded(null, error));
     }
 
     internal void FetchView(AdFormat format, string adUnitId, Action<AdCreative, long, ResponseInfo> filled, Action<AdError> failed)
     {
-        LoadRequests.Add((format, adUnitId));
+        LoadRequests.AddRecent((format, adUnitId));
         Fetch(format, filled, failed);
     }
 

@@ -20,7 +20,7 @@ public sealed class AnalyticsSdk
     /// <summary>Logs an event with its parameters.</summary>
     public void LogEvent(string name, params AnalyticsParameter[] parameters)
     {
-        events.Add(new AnalyticsEvent(name, parameters));
+        events.AddRecent(new AnalyticsEvent(name, parameters));
         file.Append(w =>
         {
             w.WriteString("event", name);

@@ -27,7 +27,7 @@ public sealed class AttributionSdk
     public void SendEvent(string name, IReadOnlyDictionary<string, string> values)
     {
         var copy = new Dictionary<string, string>(values);
-        events.Add(new AttributionEvent(name, copy));
+        events.AddRecent(new AttributionEvent(name, copy));
         file.Append(w =>
         {
             w.WriteString("type", "event");
@@ -39,7 +39,7 @@ public sealed class AttributionSdk
     /// <summary>Logs the revenue of one paid impression.</summary>
     public void LogAdRevenue(AdRevenueReport report)
     {
-        revenue.Add(report);
+        revenue.AddRecent(report);
         file.Append(w =>
         {
             w.WriteString("type", "ad_revenue");

@@ -36,7 +36,7 @@ public sealed class FullScreenAdPresenter
         }
         var session = new FullScreenAdSession(this, request);
         Current = session;
-        History.Add(session);
+        History.AddRecent(session);
         sdk.Engine.SetPaused(true);
         FullScreenAdView.Build(session);
         return session;

@@ -154,7 +154,7 @@ public sealed class MediationSdk
 
     private void Load(AdFormat format, string adUnitId, MediationAdEvents events)
     {
-        LoadRequests.Add((format, adUnitId));
+        LoadRequests.AddRecent((format, adUnitId));
         var unit = units.TryGetValue(adUnitId, out var u) ? u : units[adUnitId] = new FullScreenUnit();
         if (unit.State != UnitState.Empty)
         {
@@ -269,7 +269,7 @@ public sealed class MediationSdk
 
     private void LoadView(string adUnitId, ViewUnit unit, MediationAdEvents events)
     {
-        LoadRequests.Add((unit.Format, adUnitId));
+        LoadRequests.AddRecent((unit.Format, adUnitId));
         var generation = ++unit.Generation;
         bool Current() => unit.Generation == generation && viewUnits.TryGetValue(adUnitId, out var v) && v == unit;
         Fetch(unit.Format, adUnitId, (info, creative) =>

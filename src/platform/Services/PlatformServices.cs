@@ -47,7 +47,7 @@ public sealed class PlatformServices
             engine.Log.Warning($"Refused to open \"{url}\": only http and https addresses are opened");
             return false;
         }
-        OpenedUrls.Add(uri.AbsoluteUri);
+        OpenedUrls.AddRecent(uri.AbsoluteUri);
         engine.Log.Info($"Opening {uri.AbsoluteUri}");
         if (!LaunchUrls)
         {
@@ -71,7 +71,7 @@ public sealed class PlatformServices
     /// <summary>Vibrates for <paramref name="milliseconds"/>: on the desktop a short on-screen cue.</summary>
     public void Vibrate(int milliseconds)
     {
-        Vibrations.Add(milliseconds);
+        Vibrations.AddRecent(milliseconds);
         engine.Ui.HapticUntil = engine.Clock.RealNow + Math.Clamp(milliseconds, 30, 400) / 1000.0;
     }
 }

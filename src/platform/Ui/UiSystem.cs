@@ -62,7 +62,7 @@ public sealed class UiSystem
     {
         var now = engine.Clock.RealNow;
         toasts.Add(new Toast(text, now, now + (longDuration ? 3.5 : 2.0)));
-        ToastHistory.Add(text);
+        ToastHistory.AddRecent(text);
     }
 
     /// <summary>Fills the draw list: every active graphic, canvases in sort order, then tree order (later on top).</summary>
