@@ -1,22 +1,15 @@
 using ModelExport;
 using Platform;
 
-// Writes models made of primitive parts as glTF 2.0 files for content/models.
-//   dotnet run --project tools/ModelExport -- PARTS.json... [--out DIR]   each parts file becomes DIR/NAME.glb
-//   dotnet run --project tools/ModelExport -- --from-code DIR             the models still built in code (once)
+// Writes models made of primitive parts, each described in a JSON file, as glTF 2.0 files for content/models.
+//   dotnet run --project tools/ModelExport -c Release -- PARTS.json... [--out DIR]   each file becomes DIR/NAME.glb
 if (args.Length == 0 || args[0] is "-h" or "--help")
 {
-    Console.WriteLine("usage: ModelExport PARTS.json... [--out DIR] | --from-code DIR");
+    Console.WriteLine("usage: ModelExport PARTS.json... [--out DIR]");
     return args.Length == 0 ? 2 : 0;
 }
 try
 {
-    if (args[0] == "--from-code")
-    {
-        var written = CodeModels.ExportAll(args.Length > 1 ? args[1] : ".");
-        Console.WriteLine($"{written} models written");
-        return 0;
-    }
     var outIndex = Array.IndexOf(args, "--out");
     var outDir = outIndex >= 0 && outIndex + 1 < args.Length ? args[outIndex + 1] : ".";
     foreach (var input in args.Where((a, i) => outIndex < 0 || (i != outIndex && i != outIndex + 1)))

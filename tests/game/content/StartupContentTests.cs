@@ -47,4 +47,26 @@ public sealed class StartupContentTests
         Assert.Contains("values: must be an object", line.Text, StringComparison.Ordinal);
         Assert.Empty(Sdks.RemoteConfig.ActiveKeys);
     }
+
+    [Fact]
+    public void EveryShippedModel_Reads()
+    {
+        var shelf = ModelShelf.Of(ContentLocator.Find());
+        Assert.NotEmpty(shelf.Names);
+        shelf.Check();
+    }
+
+    [Fact]
+    public void ABadModelFile_StopsTheSceneThatShowsIt_NamingTheFile()
+    {
+        using var content = new ContentCopy();
+        File.WriteAllText(Path.Combine(content.Folder, "models", "TrashBox.glb"), "{ not a model");
+        using var host = new HeadlessHost(new EngineOptions { ContentDir = content.Folder });
+        GameSetup.Configure(host.Engine);
+
+        var e = Assert.Throws<ContentException>(() => host.Engine.Scenes.LoadNow(BuildList.Bedroom));
+
+        Assert.Equal("models/TrashBox.glb", e.File);
+        Assert.Contains("is not a glTF 2.0 model", e.Problem, StringComparison.Ordinal);
+    }
 }

@@ -1,17 +1,12 @@
 namespace Game;
 
 /// <summary>
-/// The house cat, a ginger tabby of primitive parts: round body, head with pointed ears, a white muzzle, four legs
-/// and a curling tail. It pads about on the navigation agent's "isWalking" flag and flicks its tail at rest.
+/// The house cat of content/models/Cat.glb, a ginger tabby: round body, head with pointed ears, four legs and a
+/// curling tail. It pads about on the navigation agent's "isWalking" flag and flicks its tail at rest; the clips move
+/// its parts by name.
 /// </summary>
 public static class CatModel
 {
-    private static readonly Color Fur = Color.FromHex("#FFB74D");
-    private static readonly Color Stripe = Color.FromHex("#F57C00");
-    private static readonly Color Cream = Color.FromHex("#FFF3E0");
-    private static readonly Color Eye = Color.FromHex("#33691E");
-    private static readonly Color Nose = Color.FromHex("#F48FB1");
-
     private static readonly AnimatorController Controller = new AnimatorController()
         .State("Idle", new AnimationClip("Idle", 2f, true, Idle))
         .State("Walk", new AnimationClip("Walk", 0.45f, true, Walk))
@@ -22,39 +17,9 @@ public static class CatModel
     public static GameObject Build(string name, Transform? parent, Vector3 position)
     {
         var root = SceneKit.Empty(name, parent, position);
-        var body = SceneKit.Empty("Body", root.Transform).Transform;
-        SceneKit.Part("Torso", body, MeshShape.Sphere, new Vector3(0, 0.24f, 0), new Vector3(0.26f, 0.22f, 0.46f), Fur);
-        SceneKit.Part("Chest", body, MeshShape.Sphere, new Vector3(0, 0.22f, 0.14f), new Vector3(0.18f, 0.16f, 0.18f), Cream);
-        for (var i = 0; i < 3; i++)
-        {
-            SceneKit.Part("Stripe", body, MeshShape.Sphere, new Vector3(0, 0.33f, -0.12f + i * 0.1f), new Vector3(0.14f, 0.04f, 0.04f), Stripe);
-        }
-        Leg(body, "LegFL", -0.07f, 0.14f);
-        Leg(body, "LegFR", 0.07f, 0.14f);
-        Leg(body, "LegBL", -0.07f, -0.14f);
-        Leg(body, "LegBR", 0.07f, -0.14f);
-        var head = SceneKit.Empty("Head", body, new Vector3(0, 0.4f, 0.22f)).Transform;
-        SceneKit.Part("Skull", head, MeshShape.Sphere, Vector3.Zero, new Vector3(0.22f, 0.2f, 0.2f), Fur);
-        SceneKit.Part("Muzzle", head, MeshShape.Sphere, new Vector3(0, -0.04f, 0.08f), new Vector3(0.11f, 0.07f, 0.07f), Cream);
-        SceneKit.Part("Nose", head, MeshShape.Sphere, new Vector3(0, -0.02f, 0.115f), new Vector3(0.03f, 0.02f, 0.02f), Nose);
-        foreach (var side in new[] { -1f, 1f })
-        {
-            SceneKit.Part("Ear", head, MeshShape.Cone, new Vector3(side * 0.065f, 0.1f, -0.01f), new Vector3(0.07f, 0.09f, 0.05f), Fur, new Vector3(0, 0, -side * 15));
-            SceneKit.Part("EarInside", head, MeshShape.Cone, new Vector3(side * 0.065f, 0.095f, 0.01f), new Vector3(0.04f, 0.06f, 0.02f), Nose, new Vector3(0, 0, -side * 15));
-            SceneKit.Part("Eye", head, MeshShape.Sphere, new Vector3(side * 0.05f, 0.02f, 0.09f), new Vector3(0.035f, 0.045f, 0.02f), Eye);
-        }
-        var tail = SceneKit.Empty("Tail", body, new Vector3(0, 0.3f, -0.22f)).Transform;
-        SceneKit.Part("TailBase", tail, MeshShape.Cylinder, new Vector3(0, 0.1f, -0.04f), new Vector3(0.05f, 0.22f, 0.05f), Fur, new Vector3(-25, 0, 0));
-        SceneKit.Part("TailTip", tail, MeshShape.Sphere, new Vector3(0, 0.22f, -0.08f), new Vector3(0.06f, 0.08f, 0.06f), Stripe);
+        ModelLibrary.Model("Cat").Build(root.Transform);
         root.AddComponent<Animator>().Controller = Controller;
         return root;
-    }
-
-    private static void Leg(Transform body, string name, float x, float z)
-    {
-        var hip = SceneKit.Empty(name, body, new Vector3(x, 0.18f, z)).Transform;
-        SceneKit.Part("Leg", hip, MeshShape.Cylinder, new Vector3(0, -0.09f, 0), new Vector3(0.06f, 0.18f, 0.06f), Fur);
-        SceneKit.Part("Paw", hip, MeshShape.Sphere, new Vector3(0, -0.175f, 0.01f), new Vector3(0.07f, 0.04f, 0.08f), Cream);
     }
 
     private static void Idle(Transform root, float t) =>

@@ -1,7 +1,10 @@
 namespace Game;
 
-/// <summary>The checks of one room or hub file over the shared checks; item names are unique across every file.</summary>
-internal sealed class MakeoverCheck(ContentCheck c, ItemNames names)
+/// <summary>
+/// The checks of one room or hub file over the shared checks; item names are unique across every file and every model
+/// named is a file of content/models.
+/// </summary>
+internal sealed class MakeoverCheck(ContentCheck c, ItemNames names, ModelShelf models)
 {
     private static readonly string[] WallSides = ["back", "left", "right"];
     private static readonly string[] Motions = ["slide", "swing"];
@@ -224,7 +227,7 @@ internal sealed class MakeoverCheck(ContentCheck c, ItemNames names)
 
     private void Model(string name, string entry)
     {
-        if (!ModelLibrary.Has(name))
+        if (!models.Has(name))
         {
             throw c.Fault(entry, $"unknown model \"{name}\"");
         }

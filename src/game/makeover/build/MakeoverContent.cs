@@ -41,14 +41,15 @@ public sealed class MakeoverContent
         var hub = ContentReader.Read<HubContent>(folder, HubFile);
         var rooms = new Dictionary<string, RoomContent>(StringComparer.Ordinal);
         var names = new ItemNames();
-        new MakeoverCheck(new ContentCheck(HubFile), names).Hub(hub);
+        var models = ModelShelf.Of(folder);
+        new MakeoverCheck(new ContentCheck(HubFile), names, models).Hub(hub);
         var roomDir = Path.Combine(folder, RoomsFolder);
         var files = Directory.Exists(roomDir) ? Directory.GetFiles(roomDir, "*.json").Order(StringComparer.Ordinal).ToList() : [];
         foreach (var path in files)
         {
             var file = RoomsFolder + "/" + Path.GetFileName(path);
             var room = ContentReader.Read<RoomContent>(folder, file);
-            new MakeoverCheck(new ContentCheck(file), names).Room(room);
+            new MakeoverCheck(new ContentCheck(file), names, models).Room(room);
             if (!rooms.TryAdd(room.scene, room))
             {
                 throw new ContentException(file, "scene", $"\"{room.scene}\" has a room file already");

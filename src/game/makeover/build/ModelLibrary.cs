@@ -1,36 +1,35 @@
 namespace Game;
 
 /// <summary>
-/// Every model of the makeover, made of primitive parts. A model stands on its origin (the floor point under it)
-/// and faces -z, towards the camera. Content names models; an unknown name is a content error.
+/// Every model of the game, read from the glTF files of content/models (one file a model, named for it). A model
+/// stands on its origin (the floor point under it) and faces -z, towards the camera. Content names models; an
+/// unknown name is a content error.
 /// </summary>
-public static partial class ModelLibrary
+public static class ModelLibrary
 {
-    private delegate void ModelBuild(Parts p, Color main);
-
-    private sealed record Entry(ModelBuild Build, Color Default);
-
-    private static readonly Dictionary<string, Entry> Models = CreateRegistry();
+    private static ModelShelf Shelf => ModelShelf.Of(Engine.Current.ContentDir);
 
     /// <summary>Every model name, for checks over the whole library.</summary>
-    public static IEnumerable<string> Names => Models.Keys;
+    public static IEnumerable<string> Names => Shelf.Names;
 
     /// <summary>Whether a model of that name exists.</summary>
-    public static bool Has(string name) => Models.ContainsKey(name);
+    public static bool Has(string name) => Shelf.Has(name);
+
+    /// <summary>The model of that name, to build its parts under an object of the caller's.</summary>
+    public static Model Model(string name) =>
+        Shelf.Has(name) ? Shelf[name] : throw new ArgumentException($"unknown model \"{name}\"", nameof(name));
 
     /// <summary>
     /// Builds a model under <paramref name="parent"/>. The parts hang under a child "Look", so the worn look can tilt
-    /// them without touching the pose the scene gives the model's root.
+    /// them without touching the pose the scene gives the model's root. A <paramref name="color"/> recolours the
+    /// parts the model marks for it.
     /// </summary>
     public static GameObject Build(string name, Color? color = null, bool worn = false, Transform? parent = null, string? objectName = null)
     {
-        if (!Models.TryGetValue(name, out var entry))
-        {
-            throw new ArgumentException($"unknown model \"{name}\"", nameof(name));
-        }
+        var model = Model(name);
         var root = SceneKit.Empty(objectName ?? name, parent);
         var look = SceneKit.Empty("Look", root.Transform);
-        entry.Build(new Parts(look.Transform), color ?? entry.Default);
+        model.Build(look.Transform, color);
         if (worn)
         {
             Wear(root, look.Transform);
@@ -38,7 +37,10 @@ public static partial class ModelLibrary
         return root;
     }
 
-    /// <summary>The box around a model's parts in its root's own space.</summary>
+    /// <summary>
+    /// The box around a model's parts in its root's own space. A primitive part counts as its unit box, a part of
+    /// its own mesh as the box around its vertices.
+    /// </summary>
     public static Bounds LocalBounds(GameObject root)
     {
         var toLocal = root.Transform.WorldToLocalMatrix;
@@ -47,9 +49,10 @@ public static partial class ModelLibrary
         foreach (var r in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
             var m = r.Transform.LocalToWorldMatrix * toLocal;
+            var box = r.IsPrimitive ? new Bounds(Vector3.Zero, Vector3.One) : r.Mesh.LocalBounds;
             for (var i = 0; i < 8; i++)
             {
-                var corner = new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f);
+                var corner = box.Center + new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f) * box.Size;
                 var p = Vector3.Transform(corner, m);
                 min = Vector3.Min(min, p);
                 max = Vector3.Max(max, p);
@@ -59,7 +62,7 @@ public static partial class ModelLibrary
     }
 
     // Old things read as old: colours drained toward grey, the whole piece leaning a little, a darker patch on top
-    // and a crack across the front.
+    // and a crack across the front, fitted to whatever model is worn.
     private static void Wear(GameObject root, Transform look)
     {
         foreach (var r in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
@@ -67,62 +70,8 @@ public static partial class ModelLibrary
             r.Color = Color.Lerp(r.Color, Palette.Old, 0.6f).Shade(0.88f);
         }
         var b = LocalBounds(root);
-        var p = new Parts(look);
-        p.Box(new Vector3(b.Center.X + b.Size.X * 0.15f, b.Max.Y + 0.004f, b.Center.Z), new Vector3(b.Size.X * 0.3f, 0.012f, b.Size.Z * 0.35f), Palette.OldDark, "Patch");
-        p.Box(new Vector3(b.Center.X - b.Size.X * 0.1f, b.Center.Y, b.Min.Z - 0.006f), new Vector3(0.025f, b.Size.Y * 0.5f, 0.012f), Palette.OldDark.Shade(0.7f), "Crack", new Vector3(0, 0, 28));
+        SceneKit.Part("Patch", look, MeshShape.Cube, new Vector3(b.Center.X + b.Size.X * 0.15f, b.Max.Y + 0.004f, b.Center.Z), new Vector3(b.Size.X * 0.3f, 0.012f, b.Size.Z * 0.35f), Palette.OldDark);
+        SceneKit.Part("Crack", look, MeshShape.Cube, new Vector3(b.Center.X - b.Size.X * 0.1f, b.Center.Y, b.Min.Z - 0.006f), new Vector3(0.025f, b.Size.Y * 0.5f, 0.012f), Palette.OldDark.Shade(0.7f), new Vector3(0, 0, 28));
         look.LocalEulerAngles = new Vector3(2.5f, 0, -4f);
-    }
-
-    private static Dictionary<string, Entry> CreateRegistry()
-    {
-        var models = new Dictionary<string, Entry>(StringComparer.Ordinal);
-        AddTrash(models);
-        AddLiving(models);
-        AddBedroom(models);
-        AddKitchen(models);
-        AddBathroom(models);
-        AddProps(models);
-        AddExtra(models);
-        return models;
-    }
-
-    private static void Add(Dictionary<string, Entry> models, string name, Color defaultColor, ModelBuild build) =>
-        models.Add(name, new Entry(build, defaultColor));
-
-    private static Vector3 V(float x, float y, float z) => new(x, y, z);
-
-    private static Color Hex(string hex) => Color.FromHex(hex);
-
-    /// <summary>Part helpers for the model builders: one call per primitive.</summary>
-    private readonly struct Parts(Transform parent)
-    {
-        public Transform Parent => parent;
-
-        public MeshRenderer Box(Vector3 at, Vector3 size, Color c, string name = "Part", Vector3 euler = default) =>
-            SceneKit.Part(name, parent, MeshShape.Cube, at, size, c, euler);
-
-        public MeshRenderer Cyl(Vector3 at, Vector3 size, Color c, string name = "Part", Vector3 euler = default) =>
-            SceneKit.Part(name, parent, MeshShape.Cylinder, at, size, c, euler);
-
-        public MeshRenderer Ball(Vector3 at, Vector3 size, Color c, string name = "Part", Vector3 euler = default) =>
-            SceneKit.Part(name, parent, MeshShape.Sphere, at, size, c, euler);
-
-        public MeshRenderer Dome(Vector3 at, Vector3 size, Color c, string name = "Part", Vector3 euler = default) =>
-            SceneKit.Part(name, parent, MeshShape.Hemisphere, at, size, c, euler);
-
-        public MeshRenderer Cone(Vector3 at, Vector3 size, Color c, string name = "Part", Vector3 euler = default) =>
-            SceneKit.Part(name, parent, MeshShape.Cone, at, size, c, euler);
-
-        public MeshRenderer Ring(Vector3 at, Vector3 size, Color c, string name = "Part", Vector3 euler = default) =>
-            SceneKit.Part(name, parent, MeshShape.Torus, at, size, c, euler);
-
-        /// <summary>Four legs under a top of the given half extents.</summary>
-        public void Legs(float halfX, float halfZ, float height, float thick, Color c)
-        {
-            foreach (var (sx, sz) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
-            {
-                Box(V(sx * halfX, height / 2, sz * halfZ), V(thick, height, thick), c, "Leg");
-            }
-        }
     }
 }
