@@ -5,10 +5,10 @@ using Platform;
 namespace Game.Tests;
 
 /// <summary>
-/// A small room for the stage machine, built by the game's own room builder from a small room file: some trash and
-/// the trash box, two old items, two editable items and a delivery box with some new items, already handed out of
-/// the box. The play order is this room, then <see cref="Next"/>. <c>configure</c> runs after the build, before the
-/// scene starts.
+/// A small room built by the game's own room builder from a small room file: some trash and the trash box, two old
+/// items, two editable items, a delivery box with some new items (handed out of the box unless told otherwise) and,
+/// if asked, a gift box. The play order is this room, then <see cref="Next"/>. <c>configure</c> runs after the
+/// build, before the scene starts.
 /// </summary>
 internal sealed class MakeoverRoom : IDisposable
 {
@@ -27,6 +27,8 @@ internal sealed class MakeoverRoom : IDisposable
     private readonly ContentCopy content = new();
     public readonly HeadlessHost Host;
     public GameManager Manager = null!;
+    public VELT_DragAndDrop Dnd = null!;
+    public PremiumBox? Gift;
     public UIManager Ui = null!;
     public VELT_LevelHandler Room = null!;
     public GameObject TrashBox = null!;
@@ -40,15 +42,20 @@ internal sealed class MakeoverRoom : IDisposable
     public List<GameObject> NewItems = new();
     public List<Transform> Places = new();
 
-    public MakeoverRoom(int trash = 2, int newItems = 2, EngineOptions? options = null, Action<MakeoverRoom>? configure = null)
+    public MakeoverRoom(int trash = 2, int newItems = 2, EngineOptions? options = null, Action<MakeoverRoom>? configure = null,
+        int flaps = 2, bool handOut = true, bool gift = false)
     {
         content.Write("makeover.json", $$"""{ "roomsNames": ["{{BuildList.Tutorial}}", "{{Next}}"] }""");
-        content.Write("rooms/tutorial.json", RoomFile(trash, newItems));
+        content.Write("rooms/tutorial.json", RoomFile(trash, newItems, flaps, gift));
         Host = SceneHost.FromContent(content, GameSetup.Configure, BuildList.Tutorial, options, () =>
         {
             LookUp();
             configure?.Invoke(this);
         });
+        if (!handOut)
+        {
+            return;
+        }
         // The delivered items come out of the box as a tap on its last flap brings them.
         SpawnBox.SpawnPlacementItems();
         NewItems.AddRange(Room.finalLevelPlacementItems);
@@ -59,7 +66,7 @@ internal sealed class MakeoverRoom : IDisposable
         }
     }
 
-    private static string RoomFile(int trash, int newItems)
+    private static string RoomFile(int trash, int newItems, int flaps, bool gift)
     {
         var pieces = Enumerable.Range(0, trash).Select(i =>
             $$"""{ "model": "{{TrashModels[i % TrashModels.Length]}}", "at": [{{Num(-2 + i * 0.6f)}}, -0.5] }""");
@@ -86,7 +93,8 @@ internal sealed class MakeoverRoom : IDisposable
                   "variants": [ { "model": "RugPlain", "color": "#B0A79C", "price": 0 }, { "model": "RugStripes", "color": "#4FC3F7", "price": 0 } ]
                 }
               ],
-              "deliveryBox": { "at": [0, 0, -2.0], "flaps": 2, "items": [ {{string.Join(", ", items)}} ] },
+              "deliveryBox": { "at": [0, 0, -2.0], "flaps": {{flaps}}, "items": [ {{string.Join(", ", items)}} ] },
+              {{(gift ? "\"giftBox\": { \"model\": \"GiftBox\", \"at\": [2.5, 0, 2.5], \"reward\": \"Teddy\" }," : "")}}
               "surfaces": [ { "name": "FloorCorner", "cell": [0, 0, 0], "cells": [4, 3] } ]
             }
             """;
@@ -97,6 +105,8 @@ internal sealed class MakeoverRoom : IDisposable
     private void LookUp()
     {
         Manager = GameObject.FindObjectOfType<GameManager>()!;
+        Dnd = Manager.vELT_DragAndDrop!;
+        Gift = GameObject.FindObjectOfType<PremiumBox>(includeInactive: true);
         Ui = GameObject.FindObjectOfType<UIManager>()!;
         Room = Manager.rooms!;
         TrashBox = Room.trashBox!;
@@ -129,6 +139,47 @@ internal sealed class MakeoverRoom : IDisposable
     {
         Editables[i].editableItemsData.isEditingDone = true;
         Manager.CheckState(null, null, GameState.isEditing);
+    }
+
+    /// <summary>
+    /// Puts the room in a stage as the stage switch leaves it: the removals shown, the edit buttons shown, or the
+    /// delivery box (and the gift box it brings) come and settled.
+    /// </summary>
+    public void Stage(GameState stage)
+    {
+        Manager.CurrentState = stage;
+        switch (stage)
+        {
+            case GameState.RemoveItems:
+                Room.removeItem.ForEach(o => o.SetActive(true));
+                break;
+            case GameState.EditItems:
+                Room.editableItemButtonParent!.SetActive(true);
+                break;
+            case GameState.BoxOpenning:
+                SpawnBox.GameObject.SetActive(true);
+                Gift?.GameObject.SetActive(true);
+                break;
+        }
+        // What comes in has time to land.
+        Host.RunSeconds(3f);
+    }
+
+    public Vector2 At(GameObject go) => Host.ScreenPointOf(go);
+
+    public Vector2 At(Vector3 world) => Host.ScreenPointOf(world);
+
+    /// <summary>Presses at a screen point and holds it long enough for physics steps to see the held object.</summary>
+    public void Press(Vector2 screen)
+    {
+        Host.Press(screen);
+        Host.Step(2);
+    }
+
+    public void Tap(GameObject go)
+    {
+        Press(At(go));
+        Host.Release();
     }
 
     public void RunMs(int milliseconds) => Host.RunSeconds(milliseconds / 1000f);

@@ -13,24 +13,25 @@ public class DragAndDropTests
     [InlineData(TrashEnd.BoxThenNowhere, true)] // the last hovered target counts until the floor is hovered again
     public void Trash_GoesIntoTheBox_OnlyWhenTheBoxWasHoveredLast(TrashEnd end, bool intoBox)
     {
-        using var room = new RoomFixture(GameState.TrashWork);
-        var home = room.Trash.Transform.Position;
-        room.Press(room.At(room.Trash));
-        room.DragTo(end == TrashEnd.OnFloor ? room.At(new Vector3(1, 0, -1)) : room.At(room.TrashBox));
+        using var room = new MakeoverRoom(trash: 1, handOut: false);
+        var trash = room.Trash[0];
+        var home = trash.Transform.Position;
+        room.Press(room.At(trash));
+        room.Host.DragTo(end == TrashEnd.OnFloor ? room.At(new Vector3(1, 0, -1)) : room.At(room.TrashBox));
         if (end == TrashEnd.OnFloor)
         {
-            Assert.Equal(0.6f, room.Trash.Transform.Position.Y, 3); // carried over the floor
+            Assert.True(trash.Transform.Position.Y > home.Y + 0.1f, $"trash at {trash.Transform.Position}"); // carried over the floor
         }
         if (end == TrashEnd.BoxThenNowhere)
         {
-            room.DragTo(new Vector2(270, 955), frames: 1);
+            room.Host.DragTo(new Vector2(2, 2), frames: 1);
         }
-        room.Release();
+        room.Host.Release();
         room.Host.RunSeconds(0.4f);
 
-        var expected = intoBox ? room.DropPoint.Transform.Position : home;
-        Assert.True(Vector3.Distance(expected, room.Trash.Transform.Position) < 1e-3f, $"trash at {room.Trash.Transform.Position}");
-        Assert.Equal(intoBox, room.Trash.Transform.Parent == room.TrashBox.Transform);
+        var expected = intoBox ? room.DropPoint.Position : home;
+        Assert.True(Vector3.Distance(expected, trash.Transform.Position) < 1e-3f, $"trash at {trash.Transform.Position}");
+        Assert.Equal(intoBox, trash.Transform.Parent == room.TrashBox.Transform);
         Assert.Equal(intoBox, room.Room.trashObjects.Count == 0);
         Assert.False(room.Dnd.isDragging);
         Assert.Null(room.Dnd.cubeTransform);
@@ -54,11 +55,14 @@ public class DragAndDropTests
     [InlineData(VELT_DragAndDrop.EditTargetLayer, false)] // hovered, but the held button is not an edit button
     public void EditButton_OpensTheBar_OnlyWhenHeldOnTheEditButtonLayer(int layer, bool opens)
     {
-        using var room = new RoomFixture(GameState.EditItems, tweak: f => f.EditButton.Layer = layer);
-        room.Tap(room.EditButton);
-        Assert.Equal(opens, room.EditBar.ActiveSelf);
-        Assert.Equal(opens ? GameState.isEditing : GameState.EditItems, room.Gm.CurrentState);
-        Assert.Equal(opens ? room.Editable : null, room.Gm.vELT_ObjectsManager);
+        using var room = new MakeoverRoom(handOut: false);
+        room.Stage(GameState.EditItems);
+        var editable = room.Editables[0];
+        editable.editableButtons!.Layer = layer;
+        room.Tap(editable.editableButtons);
+        Assert.Equal(opens, room.Ui.editableBar!.ActiveSelf);
+        Assert.Equal(opens ? GameState.isEditing : GameState.EditItems, room.Manager.CurrentState);
+        Assert.Equal(opens ? editable : null, room.Manager.vELT_ObjectsManager);
     }
 
     [Fact]
@@ -86,8 +90,8 @@ public class DragAndDropTests
     [Fact]
     public void Pause_IgnoresPressAndRelease()
     {
-        using var room = new RoomFixture(GameState.TrashWork, tweak: f => f.Gm.isGamePause = true);
-        room.Press(room.At(room.Trash));
+        using var room = new MakeoverRoom(handOut: false, configure: r => r.Manager.isGamePause = true);
+        room.Press(room.At(room.Trash[0]));
         Assert.False(room.Dnd.isDragging);
     }
 
@@ -113,23 +117,25 @@ public class DragAndDropTests
     [InlineData(2)]
     public void DeliveryBox_OpensFlapByFlap_ThenPresentsTheFirstItem(int flaps)
     {
-        using var room = new RoomFixture(GameState.BoxOpenning, flaps);
+        using var room = new MakeoverRoom(newItems: 3, flaps: flaps, handOut: false);
+        room.Stage(GameState.BoxOpenning);
+        var box = room.SpawnBox;
         for (var i = 0; i < flaps; i++)
         {
-            room.Tap(room.FlapHandle);
-            Assert.Equal(Enumerable.Range(0, flaps).Select(k => k <= i), room.Box.boxFoldable.Select(f => f!.GetBool("open")));
+            room.Tap(box.GameObject);
+            Assert.Equal(Enumerable.Range(0, flaps).Select(k => k <= i), box.boxFoldable.Select(f => f!.GetBool("open")));
             Assert.Empty(room.Room.finalLevelPlacementItems);
         }
-        room.Tap(room.FlapHandle);
+        room.Tap(box.GameObject);
 
         Assert.Equal(["Item0", "Item1", "Item2"], room.Room.finalLevelPlacementItems.Select(i => i.Name));
-        Assert.Equal(3, room.Box.totalPlacementItemCount);
+        Assert.Equal(3, box.totalPlacementItemCount);
         var first = room.Room.finalLevelPlacementItems[0];
-        Assert.Equal(room.Box.spawnBoxPlacementTransform!.Position, first.Transform.Position);
+        Assert.Equal(box.spawnBoxPlacementTransform!.Position, first.Transform.Position);
         Assert.Equal(new Vector3(1000), room.Room.finalLevelPlacementItems[1].Transform.Position);
-        Assert.All(room.Room.finalLevelPlacementItems, i => Assert.Same(room.HandOver.Transform, i.GetComponent<VELT_ObjectsManager>()!.objPlacedPosition));
-        Assert.Equal(GameState.StartPlacemest, room.Gm.CurrentState);
-        Assert.True(room.Box.isObjectIsOnSpawnerBox);
+        Assert.All(room.Room.finalLevelPlacementItems, i => Assert.Same(box.objPlacedPosition, i.GetComponent<VELT_ObjectsManager>()!.objPlacedPosition));
+        Assert.Equal(GameState.StartPlacemest, room.Manager.CurrentState);
+        Assert.True(box.isObjectIsOnSpawnerBox);
         Assert.Equal([first.Transform], room.Dnd.levelObjects);
     }
 
