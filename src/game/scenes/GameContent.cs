@@ -11,7 +11,6 @@ public sealed class GameContent
     private GameContent(string folder)
     {
         Models = ModelShelf.Of(folder);
-        Models.WarmUp();
         Makeover = MakeoverContent.Load(folder);
         Match = MatchContent.Read(folder);
         Dialogue = DialogueContent.Load(folder);

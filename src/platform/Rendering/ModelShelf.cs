@@ -49,29 +49,6 @@ public sealed class ModelShelf
     public Model this[string name] =>
         models.TryGetValue(name, out var m) ? m.Value : throw new KeyNotFoundException($"no model \"{name}\" in {Folder}/");
 
-    /// <summary>
-    /// Reads the smallest model on a worker and returns at once: the reader's first read pays for getting its code
-    /// ready, and this way that happens while the game sets up rather than when the first scene needs its models.
-    /// </summary>
-    public void WarmUp()
-    {
-        if (files.Count > 0)
-        {
-            var smallest = files.MinBy(f => new FileInfo(f.Value).Length).Key;
-            _ = Task.Run(() =>
-            {
-                try
-                {
-                    _ = models[smallest].Value;
-                }
-                catch (ContentException)
-                {
-                    // The same fault is thrown again to whoever builds the model.
-                }
-            });
-        }
-    }
-
     /// <summary>Reads every file; the first bad one is a <see cref="ContentException"/> naming it.</summary>
     public void Check()
     {
