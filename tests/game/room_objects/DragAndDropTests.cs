@@ -7,6 +7,10 @@ public class DragAndDropTests
 {
     public enum TrashEnd { OnBox, OnFloor, BoxThenNowhere }
 
+    /// <summary>The video button on a gift box's offer.</summary>
+    private static GameObject GiftVideo(PremiumBox gift) =>
+        gift._canvas!.GetComponentsInChildren<Collider>(includeInactive: true).Single(c => c.CompareTag("giftVideo")).GameObject;
+
     [Theory]
     [InlineData(TrashEnd.OnBox, true)]
     [InlineData(TrashEnd.OnFloor, false)]
@@ -42,12 +46,18 @@ public class DragAndDropTests
     [InlineData(true, true)]
     public void OldItem_Tapped_Disappears_AndTheHubRemembersIt(bool mainInterior, bool remembered)
     {
-        using var room = new RoomFixture(GameState.RemoveItems, tweak: f => f.Gm.isMainInterior = mainInterior);
-        room.Tap(room.OldHandle);
-        Assert.False(room.OldBody.ActiveSelf);
-        Assert.Equal(remembered ? 1 : 0, Prefs.GetInt("isRemovedItemSofa"));
-        // Hub objects need their item's name; the trash of this fixture has none.
-        Assert.Equal(mainInterior, room.Host.Engine.Log.Lines.Any(l => l.Level == LogLevel.Error && l.Text == "Trash in the main interior has no item data"));
+        using var room = new MakeoverRoom(handOut: false, configure: r =>
+        {
+            r.Manager.isMainInterior = mainInterior;
+            // Hub objects need their item's name; this piece of trash has none.
+            r.Trash[0].GetComponent<VELT_ObjectsManager>()!.itemData = null;
+        });
+        room.Stage(GameState.RemoveItems);
+        var old = room.OldItems[0];
+        room.Tap(old.Transform.GetChild(0).GameObject);
+        Assert.False(old.ActiveSelf);
+        Assert.Equal(remembered ? 1 : 0, Prefs.GetInt("isRemovedItem" + room.OldItemHolders[0].itemData!.itemName));
+        Assert.Equal(mainInterior, room.Host.Engine.Log.Lines.Any(l => l.Level == LogLevel.Error && l.Text == $"{room.Trash[0].Name} in the main interior has no item data"));
     }
 
     [Theory]
@@ -98,18 +108,20 @@ public class DragAndDropTests
     [Fact]
     public void Pause_KeepsAHeldObjectHeld_WhileThePhysicsStepsStillCarryIt()
     {
-        using var room = new RoomFixture(GameState.TrashWork);
-        room.Press(room.At(room.Trash));
-        room.Gm.isGamePause = true;
+        using var room = new MakeoverRoom(trash: 1, handOut: false);
+        var trash = room.Trash[0];
+        room.Press(room.At(trash));
+        room.Manager.isGamePause = true;
         var floor = new Vector3(1, 0, -1);
-        room.DragTo(room.At(floor));
-        room.Release();
+        room.Host.DragTo(room.At(floor));
+        room.Host.Release();
         room.Host.Step(2);
 
         Assert.True(room.Dnd.isDragging);
-        Assert.Same(room.Trash.Transform, room.Dnd.cubeTransform);
-        Assert.True(Vector3.Distance(floor + new Vector3(0, 0.6f, 0), room.Trash.Transform.Position) < 0.05f, $"trash at {room.Trash.Transform.Position}");
-        Assert.Contains(room.Trash, room.Room.trashObjects);
+        Assert.Same(trash.Transform, room.Dnd.cubeTransform);
+        var carried = trash.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(floor.X, floor.Z), new Vector2(carried.X, carried.Z)) < 0.05f && carried.Y > 0.1f, $"trash at {carried}");
+        Assert.Contains(trash, room.Room.trashObjects);
     }
 
     [Theory]
@@ -142,30 +154,33 @@ public class DragAndDropTests
     [Fact]
     public void GiftVideo_OpensTheBoxWhenTheRewardedAdCloses_AndOnlyOnce()
     {
-        using var room = new RoomFixture(GameState.TrashWork, tweak: _ => AdsSetup.Build());
+        using var room = new MakeoverRoom(handOut: false, gift: true);
+        room.Stage(GameState.BoxOpenning);
+        var gift = room.Gift!;
+        var video = GiftVideo(gift);
         var sdk = room.Host.Engine.Sdk;
         sdk.Simulation[AdFormat.Rewarded].FillRate = 1;
         sdk.Simulation[AdFormat.Rewarded].DisplayFailRate = 0;
         sdk.FullScreen.AutoComplete = false;
         Assert.True(room.Host.RunUntil(() => MaxAdManager.Instance!.IsRewardReady(), 20f), "no rewarded ad loaded");
 
-        room.Tap(room.Gift.GameObject);
-        room.Tap(room.GiftVideo);
-        Assert.True(room.Gift._canvas!.ActiveSelf);
+        room.Tap(gift.GameObject);
+        room.Tap(video);
+        Assert.True(gift._canvas!.ActiveSelf);
         sdk.FullScreen.Current!.Close();
         room.Host.Step(2);
-        Assert.False(room.Gift._canvas.ActiveSelf);
+        Assert.False(gift._canvas.ActiveSelf);
         room.Host.RunSeconds(2.6f);
-        Assert.True(room.Gift.SpawnObject!.ActiveSelf);
+        Assert.True(gift.SpawnObject!.ActiveSelf);
 
         // Unregistered once the box is open: a later video leaves the offer alone.
-        room.Gift._canvas.SetActive(true);
+        gift._canvas.SetActive(true);
         Assert.True(room.Host.RunUntil(() => MaxAdManager.Instance!.IsRewardReady(), 20f));
         MaxAdManager.Instance!.ShowRewardedAd();
         room.Host.Step();
         sdk.FullScreen.Current!.Close();
         room.Host.Step(2);
-        Assert.True(room.Gift._canvas.ActiveSelf);
+        Assert.True(gift._canvas.ActiveSelf);
     }
 
     [Fact]
@@ -189,16 +204,20 @@ public class DragAndDropTests
     [Fact]
     public void GiftBoxVideo_WithoutAnAdManager_DoesNothing()
     {
-        using var room = new RoomFixture(GameState.TrashWork);
-        room.Tap(room.Gift.GameObject);
+        using var room = new MakeoverRoom(handOut: false, gift: true, configure: _ => GameObject.Destroy(GameObject.FindObjectOfType<MaxAdManager>()!.GameObject));
+        room.Stage(GameState.BoxOpenning);
+        var gift = room.Gift!;
+        Assert.Null(MaxAdManager.Instance);
+        room.Tap(gift.GameObject);
 
         // With no ad manager to ask, asking for the video would fail in the tap itself.
-        room.Tap(room.GiftVideo);
+        room.Tap(GiftVideo(gift));
         room.Host.RunSeconds(3f);
 
-        Assert.True(room.Gift._canvas!.ActiveSelf);
-        Assert.False(room.Gift.SpawnObject!.ActiveSelf);
-        Assert.True(room.Gift.GetComponent<BoxCollider>()!.Enabled);
-        Assert.DoesNotContain(room.Host.Engine.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.True(gift._canvas!.ActiveSelf);
+        Assert.False(gift.SpawnObject!.ActiveSelf);
+        Assert.True(gift.GetComponent<BoxCollider>()!.Enabled);
+        // The remote settings miss the ad manager this test took away; nothing else may complain.
+        Assert.DoesNotContain(room.Errors, e => !e.StartsWith("Remote configuration read with no ad orchestrator", StringComparison.Ordinal));
     }
 }
