@@ -22,7 +22,11 @@ internal sealed class MakeoverRoom : IDisposable
     private static readonly string[] ServiceNews = ["RemoteConfig configured", "Fetching data", "Fetch completed", "Remote data loaded", "OnRevenue "];
 
     private static readonly string[] TrashModels = ["CrumpledPaper", "SodaCan", "BananaPeel", "Sock", "PizzaBox"];
-    private static readonly string[] ItemModels = ["SideTable", "TableLamp", "PottedPlant", "BookStack", "PictureFrame"];
+    /// <summary>The models of the delivered items in turn; the first two stack.</summary>
+    private static readonly string[] ItemModels = ["SideTable", "BookStack", "TableLamp", "PottedPlant", "PictureFrame"];
+
+    /// <summary>The first cell of the room's one surface, a table top a metre up; its cells run 4 along x and 3 along z.</summary>
+    public static readonly Vector3 FirstCell = new(1, 1, 1);
 
     private readonly ContentCopy content = new();
     public readonly HeadlessHost Host;
@@ -43,10 +47,10 @@ internal sealed class MakeoverRoom : IDisposable
     public List<Transform> Places = new();
 
     public MakeoverRoom(int trash = 2, int newItems = 2, EngineOptions? options = null, Action<MakeoverRoom>? configure = null,
-        int flaps = 2, bool handOut = true, bool gift = false)
+        int flaps = 2, bool handOut = true, bool gift = false, bool surfaceKeepsItems = false)
     {
         content.Write("makeover.json", $$"""{ "roomsNames": ["{{BuildList.Tutorial}}", "{{Next}}"] }""");
-        content.Write("rooms/tutorial.json", RoomFile(trash, newItems, flaps, gift));
+        content.Write("rooms/tutorial.json", RoomFile(trash, newItems, flaps, gift, surfaceKeepsItems));
         Host = SceneHost.FromContent(content, GameSetup.Configure, BuildList.Tutorial, options, () =>
         {
             LookUp();
@@ -66,11 +70,11 @@ internal sealed class MakeoverRoom : IDisposable
         }
     }
 
-    private static string RoomFile(int trash, int newItems, int flaps, bool gift)
+    private static string RoomFile(int trash, int newItems, int flaps, bool gift, bool keepsItems)
     {
         var pieces = Enumerable.Range(0, trash).Select(i =>
             $$"""{ "model": "{{TrashModels[i % TrashModels.Length]}}", "at": [{{Num(-2 + i * 0.6f)}}, -0.5] }""");
-        var items = Enumerable.Range(0, newItems).Select(i => $$"""{ "model": "{{ItemModels[i % ItemModels.Length]}}" }""");
+        var items = Enumerable.Range(0, newItems).Select(i => $$"""{ "model": "{{ItemModels[i % ItemModels.Length]}}", "stackable": {{(i < 2 ? "true" : "false")}} }""");
         return $$"""
             {
               "scene": "{{BuildList.Tutorial}}",
@@ -94,8 +98,8 @@ internal sealed class MakeoverRoom : IDisposable
                 }
               ],
               "deliveryBox": { "at": [0, 0, -2.0], "flaps": {{flaps}}, "items": [ {{string.Join(", ", items)}} ] },
-              {{(gift ? "\"giftBox\": { \"model\": \"GiftBox\", \"at\": [2.5, 0, 2.5], \"reward\": \"Teddy\" }," : "")}}
-              "surfaces": [ { "name": "FloorCorner", "cell": [0, 0, 0], "cells": [4, 3] } ]
+              {{(gift ? "\"giftBox\": { \"model\": \"GiftBox\", \"at\": [-3.0, 0, 0.5], \"reward\": \"Teddy\" }," : "")}}
+              "surfaces": [ { "name": "Table", "cell": [{{Num(FirstCell.X)}}, {{Num(FirstCell.Y)}}, {{Num(FirstCell.Z)}}], "cells": [4, 3], "keepsItems": {{(keepsItems ? "true" : "false")}} } ]
             }
             """;
     }
@@ -180,6 +184,17 @@ internal sealed class MakeoverRoom : IDisposable
     {
         Press(At(go));
         Host.Release();
+    }
+
+    /// <summary>Brings the delivery box and taps it until an item waits on it; the item presented.</summary>
+    public GameObject PresentItem()
+    {
+        Stage(GameState.BoxOpenning);
+        for (var i = 0; i <= SpawnBox.boxFoldable.Length; i++)
+        {
+            Tap(SpawnBox.GameObject);
+        }
+        return Room.finalLevelPlacementItems[0];
     }
 
     public void RunMs(int milliseconds) => Host.RunSeconds(milliseconds / 1000f);

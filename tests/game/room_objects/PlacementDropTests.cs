@@ -5,7 +5,7 @@ namespace Game.Tests;
 
 public class PlacementDropTests
 {
-    private static readonly Vector3 Cell = new(2, 1, 2);
+    private static readonly Vector3 Cell = MakeoverRoom.FirstCell + new Vector3(1, 0, 1);
 
     private static VELT_ObjectsManager Om(GameObject go) => go.GetComponent<VELT_ObjectsManager>()!;
 
@@ -13,10 +13,19 @@ public class PlacementDropTests
         Assert.True(Vector3.Distance(expected, go.Transform.Position) < 1e-3f, $"{go.Name} at {go.Transform.Position}, not {expected}");
 
     /// <summary>Drags an item to the table over a cell and holds until it has caught up and found the cell free.</summary>
-    private static void DragOntoCell(RoomFixture room, GameObject item, Vector3 cell)
+    private static void DragOntoCell(MakeoverRoom room, GameObject item, Vector3 cell)
     {
         room.Press(room.At(item));
-        room.DragTo(room.At(RoomFixture.OnTable(cell.X, cell.Z)), holdSeconds: 2f);
+        room.Host.DragTo(room.At(cell));
+        room.Host.RunSeconds(2f);
+    }
+
+    /// <summary>The item holds one cell, the given one; the grid is worked out in floats, so to a millimetre.</summary>
+    private static void AssertCell(Vector3 expected, GameObject go)
+    {
+        var cells = CellsOf(go);
+        Assert.NotNull(cells);
+        Assert.True(cells.Count == 1 && Vector3.Distance(expected, cells.Single()) < 1e-3f, $"{go.Name} holds {string.Join(", ", cells)}, not {expected}");
     }
 
     private static HashSet<Vector3>? CellsOf(GameObject go) =>
@@ -25,23 +34,23 @@ public class PlacementDropTests
     [Fact]
     public void FirstPlacement_SnapsToTheCell_AndRegistersItsCells02sLater()
     {
-        using var room = new RoomFixture(GameState.BoxOpenning);
+        using var room = new MakeoverRoom(newItems: 3, handOut: false);
         var item = room.PresentItem();
         DragOntoCell(room, item, Cell);
         Assert.True(Om(item).isPlaced);
         Assert.True(room.Dnd.isPlacedObject);
         Assert.False(Om(item).isFaded);
 
-        room.Release();
+        room.Host.Release();
         room.Host.RunSeconds(0.15f);
         Assert.Null(CellsOf(item));
         room.Host.RunSeconds(0.1f);
 
         AssertAt(Cell, item);
-        Assert.Equal([Cell], CellsOf(item)!);
+        AssertCell(Cell, item);
         Assert.Equal(VELT_DragAndDrop.StackBaseLayer, item.Layer);
         Assert.All(item.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(0, r.GameObject.Layer));
-        Assert.False(room.Box.isObjectIsOnSpawnerBox);
+        Assert.False(room.SpawnBox.isObjectIsOnSpawnerBox);
         Assert.False(Om(item).isObjectIsOnSpawnerBox);
         Assert.DoesNotContain(item, room.Room.finalLevelPlacementItems);
     }
@@ -49,11 +58,11 @@ public class PlacementDropTests
     [Fact]
     public void PendingRegistration_ActsOnTheObjectDroppedLast()
     {
-        using var room = new RoomFixture(GameState.BoxOpenning);
+        using var room = new MakeoverRoom(newItems: 3, handOut: false);
         var item = room.PresentItem();
         var later = SceneFixture.Box("Later", new Vector3(3, 1, 3), new Vector3(0.8f)).GameObject;
         DragOntoCell(room, item, Cell);
-        room.Release();
+        room.Host.Release();
         room.Host.RunSeconds(0.1f);
         room.Dnd.cubeTransformTemp = later.Transform;
         room.Host.RunSeconds(0.15f);
@@ -66,15 +75,16 @@ public class PlacementDropTests
     [Fact]
     public void NoValidPlaceFound_GoesBackToTheBox_WhichKeepsItWaiting()
     {
-        using var room = new RoomFixture(GameState.BoxOpenning);
+        using var room = new MakeoverRoom(newItems: 3, handOut: false);
         var item = room.PresentItem();
         room.Press(room.At(item));
-        room.DragTo(room.At(new Vector3(-2, 0, -1)), holdSeconds: 0.5f);
-        room.Release();
+        room.Host.DragTo(room.At(new Vector3(-2, 0, -1)));
+        room.Host.RunSeconds(0.5f);
+        room.Host.Release();
         room.Host.RunSeconds(0.3f);
 
-        AssertAt(room.HandOver.Transform.Position, item);
-        Assert.True(room.Box.isObjectIsOnSpawnerBox);
+        AssertAt(room.SpawnBox.objPlacedPosition!.Position, item);
+        Assert.True(room.SpawnBox.isObjectIsOnSpawnerBox);
         Assert.False(Om(item).isPlaced);
         Assert.Contains(item, room.Room.finalLevelPlacementItems);
     }
@@ -82,22 +92,22 @@ public class PlacementDropTests
     [Fact]
     public void ReleasedOverAnInvalidPlace_AfterAValidCell_GoesToThatCell_Registering03sLater()
     {
-        using var room = new RoomFixture(GameState.BoxOpenning);
+        using var room = new MakeoverRoom(newItems: 3, handOut: false);
         var item = room.PresentItem();
         DragOntoCell(room, item, Cell);
         // Far from the table's placement line: invalid, and the item turns into a ghost.
-        room.DragTo(room.At(RoomFixture.OnTable(0.3f, 2)), frames: 1);
+        room.Host.DragTo(room.At(Cell + new Vector3(-1.7f, 0, 0)), frames: 1);
         room.Host.Step(2);
         Assert.False(room.Dnd.isPlacedObject);
         Assert.True(Om(item).isFaded);
         Assert.All(item.GetComponentsInChildren<MeshRenderer>().Where(r => r.Transform != item.Transform), r => Assert.Equal(0.3f, r.Alpha));
 
-        room.Release();
+        room.Host.Release();
         room.Host.RunSeconds(0.25f);
         Assert.Null(CellsOf(item));
         room.Host.RunSeconds(0.1f);
         AssertAt(Cell, item);
-        Assert.Equal([Cell], CellsOf(item)!);
+        AssertCell(Cell, item);
         Assert.True(Om(item).isPlaced);
         Assert.False(Om(item).isFaded);
         Assert.All(item.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(1f, r.Alpha));
@@ -110,7 +120,8 @@ public class PlacementDropTests
     {
         using var room = new RoomFixture(GameState.BoxOpenning);
         var item = room.PresentItem();
-        DragOntoCell(room, item, Cell);
+        room.Press(room.At(item));
+        room.DragTo(room.At(RoomFixture.OnTable(Cell.X, Cell.Z)), holdSeconds: 2f);
         room.Release();
         room.Host.RunSeconds(0.3f);
         if (obstacleBeside)
@@ -136,7 +147,7 @@ public class PlacementDropTests
     [Fact]
     public void OccupiedCell_IsNoFreePlace()
     {
-        using var room = new RoomFixture(GameState.BoxOpenning);
+        using var room = new MakeoverRoom(newItems: 3, handOut: false);
         var rug = SceneFixture.Box("Rug", Cell, new Vector3(0.8f)).GameObject;
         room.Dnd.UpdateOccupiedGridPosition(rug, Cell);
         var item = room.PresentItem();
@@ -148,20 +159,21 @@ public class PlacementDropTests
     [Fact]
     public void StackableItem_DroppedOnAPlacedStackBase_SitsOnIt_AndBecomesTheNextBase()
     {
-        using var room = new RoomFixture(GameState.BoxOpenning);
+        using var room = new MakeoverRoom(newItems: 3, handOut: false);
         var crate = room.PresentItem();
         DragOntoCell(room, crate, Cell);
-        room.Release();
+        room.Host.Release();
         room.Host.RunSeconds(0.3f);
         var crateStack = Om(crate).StackColliderObject!;
 
-        room.Tap(room.FlapHandle);
+        room.Tap(room.SpawnBox.GameObject);
         var basket = room.Room.finalLevelPlacementItems[0];
         var basketStack = Om(basket).StackColliderObject!;
         room.Press(room.At(basket));
-        room.DragTo(room.At(crate), holdSeconds: 0.2f);
+        room.Host.DragTo(room.At(crate));
+        room.Host.RunSeconds(0.2f);
         AssertAt(crateStack.Transform.Position, basket);
-        room.Release();
+        room.Host.Release();
         room.Host.RunSeconds(0.3f);
 
         AssertAt(crateStack.Transform.Position, basket);
@@ -170,7 +182,7 @@ public class PlacementDropTests
         Assert.False(Om(basket).Enabled);
         Assert.All(basket.GetComponents<Collider>(), c => Assert.False(c.Enabled));
         Assert.Null(basket.GetComponent<Rigidbody>());
-        Assert.False(room.Box.isObjectIsOnSpawnerBox);
+        Assert.False(room.SpawnBox.isObjectIsOnSpawnerBox);
         Assert.Null(CellsOf(basket));
         Assert.Null(room.Dnd.cubeTransform);
     }
@@ -178,12 +190,12 @@ public class PlacementDropTests
     [Fact]
     public void StackableItem_PickedUpAgainFromASurfaceThatKeepsItsItems_DoesNotHopOntoItsOwnStackPoint()
     {
-        using var room = new RoomFixture(GameState.BoxOpenning, tweak: r => r.Table.AddComponent<VELT_PlacementPlane>().isInsidePlacementCollider = true);
+        using var room = new MakeoverRoom(newItems: 3, handOut: false, surfaceKeepsItems: true);
         var crate = room.PresentItem();
         DragOntoCell(room, crate, Cell);
-        room.Release();
+        room.Host.Release();
         room.Host.RunSeconds(0.5f);
-        Assert.Same(room.Table.Transform, crate.Transform.Parent);
+        Assert.Same(room.Dnd.levelPlacementColliders[0].Transform, crate.Transform.Parent);
         var rest = crate.Transform.Position.Y;
 
         room.Press(room.At(crate));
