@@ -17,7 +17,7 @@ internal sealed class PictureBook
     /// <summary>The folder under the book's own folder that the session's data lives in; it is replaced each run.</summary>
     public const string SessionFolder = "session";
 
-    private const int SettleFrames = 28;
+    private const int SettleFrames = 16;
     private const int RestlessFrames = 300;
     private const int StillFrames = 600;
     private const int HubFrames = 480;
@@ -30,6 +30,7 @@ internal sealed class PictureBook
     private readonly List<(string File, string Caption, string Texts)> pages = new();
     private readonly SortedSet<string> texts = new(StringComparer.Ordinal);
     private readonly HashSet<string> pictured = new(StringComparer.Ordinal);
+    private readonly HashSet<string> seenSinceShot = new(StringComparer.Ordinal);
     private string signature = "";
     private int frame;
     private int changedAt;
@@ -88,11 +89,22 @@ internal sealed class PictureBook
         {
             hubAfterMatchAt = frame;
         }
+        var before = texts.Count;
         var now = Read(scene.Name);
         if (now != signature)
         {
+            // A caption that takes turns among a few words (a card's random title) holds still once each has been
+            // seen; new words, fewer words or another scene are a new step.
+            var fresh = false;
+            foreach (var t in texts)
+            {
+                fresh |= seenSinceShot.Add(t);
+            }
+            if (fresh || texts.Count < before || !now.StartsWith(scene.Name + "|", StringComparison.Ordinal) || !signature.StartsWith(scene.Name + "|", StringComparison.Ordinal))
+            {
+                changedAt = frame;
+            }
             signature = now;
-            changedAt = frame;
             pending = true;
         }
         var settled = pending && (frame - changedAt >= SettleFrames || frame - shotAt >= RestlessFrames);
@@ -105,6 +117,8 @@ internal sealed class PictureBook
             Due = what.Length == 0 ? scene.Name : $"{scene.Name}: {what}";
             pending = false;
             shotAt = frame;
+            seenSinceShot.Clear();
+            seenSinceShot.UnionWith(texts);
         }
         if (last || frame >= MaxFrames)
         {
@@ -154,6 +168,12 @@ internal sealed class PictureBook
     private string Read(string scene)
     {
         texts.Clear();
+        if (engine.Loader.IsLoading)
+        {
+            // The loading screen covers the scene: it is a step of its own, whatever the scene below still says.
+            texts.Add("Loading");
+            return scene + "|loading";
+        }
         foreach (var g in engine.Ui.CollectDrawList())
         {
             if (g is UiText { Text.Length: > 0 } t && t.IsActiveAndEnabled && t.Color.A > 0.05f && !OnAdView(t))

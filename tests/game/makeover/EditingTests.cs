@@ -186,7 +186,7 @@ public class EditingTests
         Assert.True(ui.editableBar!.ActiveInHierarchy);
         Assert.Equal(GameState.isEditing, GameFixture.Game.CurrentState);
         f.Host.Step();
-        Assert.Equal("Buy 5", ui.buyItemButtons[1]!.GetComponentInChildren<UiText>()!.Text);
+        Assert.Equal("5", ui.buyItemButtons[1]!.GetComponentInChildren<UiText>()!.Text);
 
         f.Host.Click(ui.buyItemButtons[2]!.GetComponent<UiButton>()!);
         f.Host.Step(2);

@@ -47,8 +47,8 @@ public sealed class EditingBarSlots : Component
             if (k < item.editableItemsData.objectPrices.Length && k < buyButtons.Length
                 && buyButtons[k].Live()?.Transform.Find("Caption").Live()?.GameObject.GetComponent<UiText>().Live() is { } caption)
             {
-                // The price on the button itself: the player sees what a tap spends before tapping.
-                var price = "Buy " + item.editableItemsData.objectPrices[k].ToString(System.Globalization.CultureInfo.InvariantCulture);
+                // The price on the button itself, beside its gem: the player sees what a tap spends before tapping.
+                var price = item.editableItemsData.objectPrices[k].ToString(System.Globalization.CultureInfo.InvariantCulture);
                 if (caption.Text != price)
                 {
                     caption.Text = price;
