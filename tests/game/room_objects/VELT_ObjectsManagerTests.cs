@@ -90,17 +90,15 @@ public class VELT_ObjectsManagerTests
     [Fact]
     public void EditingBar_HidesTheOtherItemsEditButtons()
     {
-        GameObject otherButton = null!;
-        using var room = new RoomFixture(GameState.EditItems, tweak: f =>
-        {
-            var other = new GameObject("Lamp").AddComponent<VELT_ObjectsManager>();
-            otherButton = new GameObject("LampEdit");
-            other.editableItemsData.editableButtonImage = SceneKit.Empty("LampPicture", otherButton.Transform);
-            f.Room.level_EditableItems.Add(other);
-        });
-        room.Editable.OpenEditablebar();
+        using var room = new MakeoverRoom(handOut: false);
+        room.Stage(GameState.EditItems);
+        var (own, other) = (room.Editables[0], room.Editables[1]);
+        // The button is what holds the item's picture in the bar.
+        var otherButton = other.editableItemsData.editableButtonImage!.Transform.Parent!.GameObject;
+        Assert.True(otherButton.ActiveSelf);
+        own.OpenEditablebar();
         Assert.False(otherButton.ActiveSelf);
-        Assert.True(room.EditButton.ActiveSelf);
+        Assert.True(own.editableButtons!.ActiveSelf);
     }
 
     [Theory]
@@ -160,17 +158,18 @@ public class VELT_ObjectsManagerTests
     [Fact]
     public void DeliveryBox_SpawnsOnce_AndWithNothingLeftStaysMarkedOccupied()
     {
-        using var room = new RoomFixture(GameState.BoxOpenning);
+        using var room = new MakeoverRoom(newItems: 3, handOut: false);
         var first = room.PresentItem();
+        var box = room.SpawnBox;
         room.Room.finalLevelPlacementItems.Clear();
-        room.Box.isObjectIsOnSpawnerBox = false;
-        room.Box.OpneFoldable();
+        box.isObjectIsOnSpawnerBox = false;
+        box.OpneFoldable();
 
-        Assert.Equal(3, room.Box.totalPlacementItemCount);
+        Assert.Equal(3, box.totalPlacementItemCount);
         Assert.Empty(room.Room.finalLevelPlacementItems);
-        Assert.True(room.Box.isObjectIsOnSpawnerBox);
+        Assert.True(box.isObjectIsOnSpawnerBox);
         Assert.Single(GameObject.FindObjectsOfType<VELT_ObjectsManager>(), o => o.Name == "Item0");
-        Assert.Equal(room.Box.spawnBoxPlacementTransform!.Position, first.Transform.Position);
+        Assert.Equal(box.spawnBoxPlacementTransform!.Position, first.Transform.Position);
     }
 
     [Fact]
@@ -202,24 +201,30 @@ public class VELT_ObjectsManagerTests
     }
 
     [Theory]
-    [InlineData(RoomFixture.WallLayer, true, true)]
-    [InlineData(0, true, false)]                    // not an obstacle layer
-    [InlineData(RoomFixture.WallLayer, false, false)] // not being dragged
+    [InlineData(VELT_DragAndDrop.DeliveryBoxLayer, true, true)]
+    [InlineData(0, true, false)]                                 // not an obstacle layer
+    [InlineData(VELT_DragAndDrop.DeliveryBoxLayer, false, false)] // not being dragged
     public void TriggerReports_SetAndClearTheObstacleFlag_OfADraggedItem(int layer, bool dragged, bool reported)
     {
-        using var room = new RoomFixture(GameState.StartPlacemest);
-        var item = room.Items[2].Clone(new Vector3(0, 5, 5), Quaternion.Identity);
+        using var room = new MakeoverRoom(newItems: 3);
+        room.Stage(GameState.BoxOpenning);
+        room.Manager.CurrentState = GameState.StartPlacemest;
+        var item = room.NewItems[2];
         var om = item.GetComponent<VELT_ObjectsManager>()!;
+        var away = new Vector3(0, 5, 5);
+        item.Transform.Position = away;
         room.Host.Step();
         om.isCurrentDragableItem = dragged;
-        room.Wall.Layer = layer;
+        // The delivery box's handle is an obstacle a carried item must keep clear of.
+        var obstacle = room.SpawnBox.GetComponentsInChildren<Collider>().Single(c => c.GameObject.Layer == VELT_DragAndDrop.DeliveryBoxLayer).GameObject;
+        obstacle.Layer = layer;
 
-        item.Transform.Position = room.Wall.Transform.Position;
+        item.Transform.Position = obstacle.Transform.Position;
         room.Host.Step(3);
         Assert.Equal(reported, room.Dnd.isRight);
 
         room.Dnd.isRight = true;
-        item.Transform.Position = new Vector3(0, 5, 5);
+        item.Transform.Position = away;
         room.Host.Step(3);
         Assert.Equal(!reported, room.Dnd.isRight);
     }
