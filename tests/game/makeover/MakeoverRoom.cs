@@ -6,8 +6,8 @@ namespace Game.Tests;
 
 /// <summary>
 /// A small room built by the game's own room builder from a small room file: some trash and the trash box, two old
-/// items, two editable items, a delivery box with some new items (handed out of the box unless told otherwise) and,
-/// if asked, a gift box. The play order is this room, then <see cref="Next"/>. <c>configure</c> runs after the
+/// items, two editable items, a delivery box with some new items (handed out of the box unless told otherwise), a
+/// table top to place them on and, if asked, a gift box and a cupboard. The play order is this room, then <see cref="Next"/>. <c>configure</c> runs after the
 /// build, before the scene starts.
 /// </summary>
 internal sealed class MakeoverRoom : IDisposable
@@ -47,10 +47,10 @@ internal sealed class MakeoverRoom : IDisposable
     public List<Transform> Places = new();
 
     public MakeoverRoom(int trash = 2, int newItems = 2, EngineOptions? options = null, Action<MakeoverRoom>? configure = null,
-        int flaps = 2, bool handOut = true, bool gift = false, bool surfaceKeepsItems = false)
+        int flaps = 2, bool handOut = true, bool gift = false, bool surfaceKeepsItems = false, bool cupboard = false)
     {
         content.Write("makeover.json", $$"""{ "roomsNames": ["{{BuildList.Tutorial}}", "{{Next}}"] }""");
-        content.Write("rooms/tutorial.json", RoomFile(trash, newItems, flaps, gift, surfaceKeepsItems));
+        content.Write("rooms/tutorial.json", RoomFile(trash, newItems, flaps, gift, surfaceKeepsItems, cupboard));
         Host = SceneHost.FromContent(content, GameSetup.Configure, BuildList.Tutorial, options, () =>
         {
             LookUp();
@@ -70,7 +70,7 @@ internal sealed class MakeoverRoom : IDisposable
         }
     }
 
-    private static string RoomFile(int trash, int newItems, int flaps, bool gift, bool keepsItems)
+    private static string RoomFile(int trash, int newItems, int flaps, bool gift, bool keepsItems, bool cupboard)
     {
         var pieces = Enumerable.Range(0, trash).Select(i =>
             $$"""{ "model": "{{TrashModels[i % TrashModels.Length]}}", "at": [{{Num(-2 + i * 0.6f)}}, -0.5] }""");
@@ -98,6 +98,7 @@ internal sealed class MakeoverRoom : IDisposable
                 }
               ],
               "deliveryBox": { "at": [0, 0, -2.0], "flaps": {{flaps}}, "items": [ {{string.Join(", ", items)}} ] },
+              {{(cupboard ? "\"drawers\": [ { \"model\": \"Cupboard\", \"at\": [-3.0, 0, -2.5], \"motion\": \"swing\" } ]," : "")}}
               {{(gift ? "\"giftBox\": { \"model\": \"GiftBox\", \"at\": [-3.0, 0, 0.5], \"reward\": \"Teddy\" }," : "")}}
               "surfaces": [ { "name": "Table", "cell": [{{Num(FirstCell.X)}}, {{Num(FirstCell.Y)}}, {{Num(FirstCell.Z)}}], "cells": [4, 3], "keepsItems": {{(keepsItems ? "true" : "false")}} } ]
             }

@@ -78,23 +78,27 @@ public class DragAndDropTests
     [Fact]
     public void DoorPress_TogglesTheDoor_WithoutDragOrPan_WhileAFloorPressPansTheView()
     {
-        using var room = new RoomFixture(GameState.TrashWork);
-        var door = room.Door.GetComponent<VELT_Rotation>()!;
-        var rigStart = room.Rig.Transform.Position;
+        using var room = new MakeoverRoom(handOut: false, cupboard: true);
+        var door = GameObject.FindObjectsOfType<VELT_Rotation>().Single(r => r.CompareTag("Door"));
+        var rig = room.Manager.cameraSystem!;
+        var rigStart = rig.Transform.Position;
+        var handle = door.Transform.TransformPoint(((BoxCollider)door.GetComponent<Collider>()!).Center);
+        var wasOpen = door.isOpen;
 
-        room.Press(room.At(room.Door));
-        room.DragTo(room.At(room.Door) + new Vector2(100, 0));
-        Assert.True(door.isOpen);
+        room.Press(room.At(handle));
+        room.Host.DragTo(room.At(handle) + new Vector2(100, 0));
+        Assert.NotEqual(wasOpen, door.isOpen);
         Assert.False(room.Dnd.isDragging);
-        Assert.False(room.Rig.IsUseDragPan);
-        Assert.Equal(rigStart, room.Rig.Transform.Position);
-        room.Release();
+        Assert.False(rig.IsUseDragPan);
+        Assert.Equal(rigStart, rig.Transform.Position);
+        room.Host.Release();
 
-        room.Press(room.At(new Vector3(2, 0, -5)));
-        Assert.True(room.Rig.IsUseDragPan);
-        room.DragTo(room.At(new Vector3(2, 0, -5)) + new Vector2(100, 0));
+        var floor = room.At(new Vector3(2, 0, -3));
+        room.Press(floor);
+        Assert.True(rig.IsUseDragPan);
+        room.Host.DragTo(floor + new Vector2(100, 0));
         // 100 pixels at -0.15 per pixel, factor 2 per second of frame time
-        Assert.Equal(rigStart.X - 100 * 0.15f * 2 / 60, room.Rig.Transform.Position.X, 3);
+        Assert.Equal(rigStart.X - 100 * 0.15f * 2 / 60, rig.Transform.Position.X, 3);
     }
 
     [Fact]
