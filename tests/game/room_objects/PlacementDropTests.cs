@@ -118,29 +118,31 @@ public class PlacementDropTests
     [InlineData(true)] // it counts as touching the obstacle until it is dragged clear
     public void PlacedItem_MovedToAnotherFreeCell_ReleasesTheOldCells(bool obstacleBeside)
     {
-        using var room = new RoomFixture(GameState.BoxOpenning);
+        using var room = new MakeoverRoom(newItems: 3, handOut: false);
         var item = room.PresentItem();
-        room.Press(room.At(item));
-        room.DragTo(room.At(RoomFixture.OnTable(Cell.X, Cell.Z)), holdSeconds: 2f);
-        room.Release();
+        DragOntoCell(room, item, Cell);
+        room.Host.Release();
         room.Host.RunSeconds(0.3f);
         if (obstacleBeside)
         {
-            room.Wall.Transform.Position = Cell + new Vector3(0.8f, 0, -0.1f);
-            room.Wall.Transform.LocalScale = new Vector3(1, 1, 0.5f);
+            // The delivery box's handle is an obstacle a carried item must keep clear of.
+            var handle = room.SpawnBox.GetComponentsInChildren<Collider>().Single(c => c.GameObject.Layer == VELT_DragAndDrop.DeliveryBoxLayer).Transform;
+            handle.Position = Cell + new Vector3(0.8f, 0, -0.1f);
+            handle.LocalScale = new Vector3(1, 1, 0.5f);
         }
 
-        var newCell = new Vector3(2, 1, 3);
+        var newCell = Cell + new Vector3(0, 0, 1);
         room.Press(room.At(item));
         Assert.Empty(VELT_DragAndDrop.occupiedGridPositions);
         Assert.Equal(obstacleBeside, room.Dnd.isRight);
-        room.DragTo(room.At(RoomFixture.OnTable(newCell.X, newCell.Z)), holdSeconds: 2f);
+        room.Host.DragTo(room.At(newCell));
+        room.Host.RunSeconds(2f);
         Assert.True(Om(item).isPlaced);
-        room.Release();
+        room.Host.Release();
         room.Host.RunSeconds(0.25f);
 
         AssertAt(newCell, item);
-        Assert.Equal([newCell], CellsOf(item)!);
+        AssertCell(newCell, item);
         Assert.Equal(VELT_DragAndDrop.PlacedItemLayer, item.Layer);
     }
 
