@@ -14,9 +14,11 @@ internal sealed unsafe class RawReplay : IDisposable
     private readonly int[] lightLocations;
     private readonly int locEmission;
     private readonly int locLit;
+    private readonly int locRipple;
     private Material material;
     private float emission;
     private float lit;
+    private Vector3 ripple = new(float.NaN);
 
     public RawReplay()
     {
@@ -24,6 +26,7 @@ internal sealed unsafe class RawReplay : IDisposable
         lightLocations = Renderer.LightLocations(shader);
         locEmission = Raylib.GetShaderLocation(shader, "emission");
         locLit = Raylib.GetShaderLocation(shader, "lit");
+        locRipple = Raylib.GetShaderLocation(shader, "ripple");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -81,6 +84,7 @@ internal sealed unsafe class RawReplay : IDisposable
                 Renderer.SetLighting(shader, lightLocations, c);
                 emission = float.NaN;
                 lit = float.NaN;
+                ripple = new Vector3(float.NaN);
                 break;
             case DrawKind.Mesh:
                 DrawMesh(c);
@@ -139,6 +143,7 @@ internal sealed unsafe class RawReplay : IDisposable
             lit = c.A.Y;
             Raylib.SetShaderValue(shader, locLit, lit, ShaderUniformDataType.Float);
         }
+        Renderer.SetRipple(shader, locRipple, new Vector2(c.A.Z, c.A.W), ref ripple);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = c.Color;
         Rlgl.SetCullFace(c.Number);
         Raylib.DrawMesh(meshes.Get(c.Mesh!), material, c.Matrix);

@@ -27,9 +27,11 @@ internal sealed unsafe class Renderer : IDisposable
     private readonly DrawOrder order = new();
     private readonly int[] lightLocations;
     private readonly int locEmission;
+    private readonly int locRipple;
     private readonly int locLit;
     private Material material;
     private float lastEmission = float.NaN;
+    private Vector3 lastRipple = new(float.NaN);
     private float lastLit = float.NaN;
 
     public Renderer()
@@ -42,6 +44,7 @@ internal sealed unsafe class Renderer : IDisposable
         lightLocations = LightLocations(shader);
         locEmission = Raylib.GetShaderLocation(shader, "emission");
         locLit = Raylib.GetShaderLocation(shader, "lit");
+        locRipple = Raylib.GetShaderLocation(shader, "ripple");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -171,7 +174,7 @@ internal sealed unsafe class Renderer : IDisposable
         order.Sort(batch.Meshes, eye);
         foreach (var r in order.Opaque)
         {
-            Draw(r.Mesh, r.Transform.LocalToWorldMatrix, r.Color, 1f, r.Emission, r.Lit);
+            Draw(r.Mesh, r.Transform.LocalToWorldMatrix, r.Color, 1f, r.Emission, r.Lit, r.TextureOffset);
         }
         foreach (var line in batch.Lines)
         {
@@ -179,7 +182,7 @@ internal sealed unsafe class Renderer : IDisposable
         }
         foreach (var r in order.SeeThrough)
         {
-            Draw(r.Mesh, r.Transform.LocalToWorldMatrix, r.Color, r.EffectiveAlpha, r.Emission, r.Lit);
+            Draw(r.Mesh, r.Transform.LocalToWorldMatrix, r.Color, r.EffectiveAlpha, r.Emission, r.Lit, r.TextureOffset);
         }
         if (batch.Particles.Count > 0)
         {
@@ -216,6 +219,7 @@ internal sealed unsafe class Renderer : IDisposable
         SetLighting(shader, lightLocations, lighting);
         lastEmission = float.NaN;
         lastLit = float.NaN;
+        lastRipple = new Vector3(float.NaN);
     }
 
     /// <summary>The light and haze uniforms of a lit shader, in the order <see cref="SetLighting(Shader, int[], in DrawCommand)"/> sets them.</summary>
@@ -235,8 +239,11 @@ internal sealed unsafe class Renderer : IDisposable
 
     private static Vector3 Xyz(Vector4 v) => new(v.X, v.Y, v.Z);
 
-    /// <summary>Draws one mesh at an engine-space world matrix with a colour and a final opacity.</summary>
-    public void Draw(Mesh mesh, Matrix4x4 world, Color color, float alpha, float emission, bool lit)
+    /// <summary>
+    /// Draws one mesh at an engine-space world matrix with a colour and a final opacity; a non-zero
+    /// <paramref name="textureOffset"/> draws the scrolling ripple moved by it.
+    /// </summary>
+    public void Draw(Mesh mesh, Matrix4x4 world, Color color, float alpha, float emission, bool lit, Vector2 textureOffset = default)
     {
         var det = world.GetDeterminant();
         if (MathF.Abs(det) < 1e-12f)
@@ -250,15 +257,27 @@ internal sealed unsafe class Renderer : IDisposable
         var matrix = Matrix4x4.Transpose(world * Mirror);
         if (Gfx.Recording is not null)
         {
-            Gfx.Record(new DrawCommand { Kind = DrawKind.Mesh, Mesh = mesh, Matrix = matrix, Color = albedo, A = new Vector4(emission, lit ? 1f : 0f, 0, 0), Number = face });
+            Gfx.Record(new DrawCommand { Kind = DrawKind.Mesh, Mesh = mesh, Matrix = matrix, Color = albedo, A = new Vector4(emission, lit ? 1f : 0f, textureOffset.X, textureOffset.Y), Number = face });
         }
         SetFloat(locEmission, emission, ref lastEmission);
         SetFloat(locLit, lit ? 1f : 0f, ref lastLit);
+        SetRipple(shader, locRipple, textureOffset, ref lastRipple);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = albedo;
         Rlgl.SetCullFace(face);
         Raylib.DrawMesh(gpu, material, matrix);
         DrawCalls++;
         Triangles += mesh.TriangleCount;
+    }
+
+    /// <summary>Sets the ripple uniform of a lit shader when it changes: the offset, and whether there is one.</summary>
+    public static void SetRipple(Shader target, int location, Vector2 offset, ref Vector3 last)
+    {
+        var value = new Vector3(offset, offset == Vector2.Zero ? 0f : 1f);
+        if (value != last)
+        {
+            last = value;
+            Raylib.SetShaderValue(target, location, value, ShaderUniformDataType.Vec3);
+        }
     }
 
     private void SetFloat(int location, float value, ref float last)

@@ -2,7 +2,8 @@ namespace Desktop;
 
 /// <summary>
 /// The lit shader of the 3D view: a directional light with a wrapped (soft) falloff, a sky/ground ambient, a small
-/// highlight, a rim of light on the edges, emission and a touch of distance haze. Nothing goes pure black.
+/// highlight, a rim of light on the edges, emission and a touch of distance haze. Nothing goes pure black. A
+/// scrolling surface (water) carries a soft ripple that its texture offset moves.
 /// </summary>
 internal static class ShaderSource
 {
@@ -37,11 +38,17 @@ internal static class ShaderSource
         uniform float fogDensity;
         uniform float emission;
         uniform float lit;
+        uniform vec3 ripple;
         out vec4 finalColor;
 
         void main()
         {
             vec3 base = colDiffuse.rgb;
+            if (ripple.z > 0.0)
+            {
+                float wave = sin((fragPosition.x + ripple.x) * 7.0) * sin((fragPosition.z + ripple.y) * 7.0 + fragPosition.x * 2.0);
+                base *= 1.0 + 0.1 * wave;
+            }
             vec3 n = normalize(fragNormal);
             vec3 v = normalize(viewPos - fragPosition);
             vec3 l = normalize(-lightDir);
