@@ -1,13 +1,12 @@
 namespace Game;
 
 /// <summary>
-/// The delivery box: a cardboard box that slides in when editing is done, opens flap by flap and then hands out
-/// the room's new items one at a time on its top.
+/// The delivery box: a cardboard box (content/models/DeliveryBox.glb, its flaps as many as the room asks for) that
+/// slides in when editing is done, opens flap by flap and then hands out the room's new items one at a time on its top.
 /// </summary>
 public static class DeliveryBoxBuilder
 {
     private static readonly Color Cardboard = Color.FromHex("#D7B98E");
-    private static readonly Color Tape = Color.FromHex("#C49A64");
 
     /// <summary>Where the box waits before it slides in: off toward the camera.</summary>
     private static readonly Vector3 ArrivalOffset = new(0, 0, -5f);
@@ -21,9 +20,7 @@ public static class DeliveryBoxBuilder
         var root = SceneKit.Empty("DeliveryBox", parent);
         root.Transform.Position = at + ArrivalOffset;
         var body = SceneKit.Empty("Body", root.Transform);
-        SceneKit.Part("Box", body.Transform, MeshShape.Cube, new Vector3(0, Height / 2, 0), new Vector3(Half * 2, Height, Half * 2), Cardboard);
-        SceneKit.Part("Tape", body.Transform, MeshShape.Cube, new Vector3(0, Height / 2, -Half - 0.005f), new Vector3(0.2f, Height, 0.01f), Tape);
-        SceneKit.Part("Label", body.Transform, MeshShape.Cube, new Vector3(0.28f, Height * 0.62f, -Half - 0.008f), new Vector3(0.28f, 0.18f, 0.01f), Color.White);
+        ModelLibrary.Model("DeliveryBox").Build(body.Transform);
         var handle = SceneKit.Empty("BoxHandle", root.Transform);
         handle.Tag = RoomItems.Dragable;
         handle.Layer = VELT_DragAndDrop.DeliveryBoxLayer;
