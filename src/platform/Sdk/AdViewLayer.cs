@@ -37,15 +37,6 @@ public sealed class AdViewLayer
         return slot;
     }
 
-    /// <summary>Folds every collapsible banner that is open tall (the game opened a bar or a panel).</summary>
-    public void FoldCollapsible()
-    {
-        foreach (var slot in slots)
-        {
-            slot.Fold();
-        }
-    }
-
     /// <summary>
     /// The heights in screen pixels of the bands the visible views cover at the bottom and at the top of a window
     /// <paramref name="screenHeight"/> pixels high. A view's band spans the whole width, as a phone's inset does.
