@@ -20,12 +20,6 @@ internal sealed class IconAtlas : IDisposable
 
     private const int Columns = 8;
 
-    // Blend factors of the GL: colour blended as usual, alpha added up, so the cell ends premultiplied.
-    private const int GlOne = 1;
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
-
     private readonly RenderTexture2D target;
     private readonly IconPainter painter = new();
     private readonly Dictionary<string, Rectangle> cells = new(StringComparer.Ordinal);
@@ -86,8 +80,7 @@ internal sealed class IconAtlas : IDisposable
         }
         Raylib.BeginTextureMode(target);
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        PremultipliedBlend.Begin();
         var height = target.Texture.Height;
         foreach (var name in wanted)
         {

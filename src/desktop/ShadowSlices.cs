@@ -16,12 +16,6 @@ internal sealed class ShadowSlices : IDisposable
     private const int Supersample = 2;
     private const int MaxKept = 64;
 
-    // Blend factors of the GL: the layers' alpha adds up in the texture.
-    private const int GlOne = 1;
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
-
     private static readonly RColor Shade = new(30, 40, 60, 255);
 
     private readonly Dictionary<(int Corner, int Spread), Slices> cache = new();
@@ -60,8 +54,7 @@ internal sealed class ShadowSlices : IDisposable
         var target = Raylib.LoadRenderTexture(pixels, pixels);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new RColor(255, 255, 255, 0));
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        PremultipliedBlend.Begin();
         for (var i = Layers; i >= 1; i--)
         {
             var grow = spread * i / Layers;
