@@ -386,6 +386,9 @@ public sealed partial class VELT_DragAndDrop : Component
                 box.isObjectIsOnSpawnerBox = true;
             }
             gm.SetObjectPosition(held, item.objPlacedPosition, null, Vector3.Zero, GameState.StartPlacemest);
+            // Back on the box, the item waits there again: the hint, the hand and the next drag look for it there.
+            item.FadeOutObjects(held);
+            return true;
         }
         else if (!item.isPlaced && isAlreadyPlacedObject)
         {

@@ -91,4 +91,40 @@ public class RoomDragTests
 
         Assert.True(lamp.Transform.Position.Y >= top.Y - 0.05f, $"the lamp is at {lamp.Transform.Position}, under the table top at {top.Y}");
     }
+
+    [Theory]
+    [InlineData(0.4f, 1.6f, 3.9f)]
+    [InlineData(-1.5f, 2.4f, 3.9f)]
+    [InlineData(-3.9f, 1.5f, 2.0f)]
+    public void APictureFrameLetGoOverTheWall_WaitsOnTheBoxAgain_AndTheRoomStillFinishesWhole(float x, float y, float z)
+    {
+        using var f = new GameFixture(autoplay: true);
+        // The box hands out the picture frame last.
+        f.PlayRoomUntil(BuildList.Tutorial, () => Waiting() is { } w && w == GameFixture.Room.finalLevelPlacementItems[^1]);
+        f.Host.RunSeconds(1f);
+        var frame = Waiting()!;
+
+        Grip(f, frame);
+        f.Host.DragTo(f.Host.ScreenPointOf(new Vector3(x, y, z)), frames: 30);
+        f.Host.RunSeconds(1f);
+        f.Host.Release();
+        f.Host.RunSeconds(1.5f);
+
+        Assert.Same(frame, Waiting());
+        Assert.All(frame.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(1f, r.Alpha));
+
+        var drag = GameFixture.Game.vELT_DragAndDrop!;
+        var taken = VELT_DragAndDrop.occupiedGridPositions.Where(e => e.Key.Exists).SelectMany(e => e.Value).ToHashSet();
+        var floor = drag.levelPlacementColliders.First(c => c.Name == "FloorCorner").Bounds;
+        var free = Enumerable.Range(0, 3).Select(i => new Vector3(floor.Min.X + i, floor.Min.Y, floor.Min.Z)).First(c => !taken.Contains(c));
+        Grip(f, frame);
+        f.Host.DragTo(f.Host.ScreenPointOf(free + new Vector3(0.3f, 0, 0.3f)), frames: 20);
+        f.Host.RunSeconds(0.5f);
+        f.Host.Release();
+
+        Assert.True(f.Host.RunUntil(() => GameFixture.Game.CurrentState == GameState.Complete, 10f), $"the room stayed at {GameFixture.Ui.ProgressText!.Text}");
+        f.Host.RunSeconds(2f);
+        Assert.Equal("100%", GameFixture.Ui.ProgressText!.Text);
+        Assert.True(frame.ActiveInHierarchy && frame.GetComponent<VELT_ObjectsManager>()!.isPlaced, $"the frame is at {frame.Transform.Position}, not placed");
+    }
 }
