@@ -39,18 +39,11 @@ public static class StartupScene
         starter.GameScene = BuildList.Hub;
     }
 
-    /// <summary>A sofa, a lamp and a gift box on a rug, swaying gently from side to side.</summary>
+    /// <summary>A sofa, a lamp and a gift box on a rug (content/models/StillLife.glb), swaying gently from side to side.</summary>
     private static void StillLife()
     {
         var stage = SceneKit.Empty("Still Life");
-        SceneKit.Part("Rug", stage.Transform, MeshShape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(3.6f, 0.04f, 3.6f), Palette.WallRose);
-        SceneKit.Part("Sofa Seat", stage.Transform, MeshShape.Cube, new Vector3(0, 0.35f, 0.5f), new Vector3(2.2f, 0.4f, 0.9f), Palette.Sky);
-        SceneKit.Part("Sofa Back", stage.Transform, MeshShape.Cube, new Vector3(0, 0.8f, 0.9f), new Vector3(2.2f, 0.7f, 0.25f), Palette.Sky);
-        SceneKit.Part("Cushion", stage.Transform, MeshShape.Sphere, new Vector3(-0.6f, 0.7f, 0.6f), new Vector3(0.45f, 0.35f, 0.2f), Palette.Sun);
-        SceneKit.Part("Lamp Foot", stage.Transform, MeshShape.Cylinder, new Vector3(1.5f, 0.6f, 0.6f), new Vector3(0.08f, 1.2f, 0.08f), Palette.Text);
-        SceneKit.Part("Lamp Shade", stage.Transform, MeshShape.Cone, new Vector3(1.5f, 1.35f, 0.6f), new Vector3(0.5f, 0.4f, 0.5f), Palette.Coral);
-        SceneKit.Part("Gift", stage.Transform, MeshShape.Cube, new Vector3(-0.9f, 0.25f, -0.6f), new Vector3(0.5f), Palette.Lilac);
-        SceneKit.Part("Ribbon", stage.Transform, MeshShape.Torus, new Vector3(-0.9f, 0.55f, -0.6f), new Vector3(0.3f, 0.1f, 0.3f), Palette.Sun);
+        ModelLibrary.Model("StillLife").Build(stage.Transform);
         stage.Transform.Rotation = MathUtil.FromEuler(new Vector3(0, -25, 0));
         stage.Transform.DoRotate(new Vector3(0, 25, 0), 4f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
     }

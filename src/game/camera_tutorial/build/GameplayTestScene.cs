@@ -17,9 +17,7 @@ public static class GameplayTestScene
         zoom.Minimum = 30f;
         zoom.Maximum = 70f;
         SceneKit.Sun(new Vector3(50, -30, 0));
-        SceneKit.Part("Table", null, MeshShape.Cube, new Vector3(0, 0.4f, 0), new Vector3(3, 0.2f, 2), Palette.FloorOak);
-        SceneKit.Part("Goods", null, MeshShape.Sphere, new Vector3(-0.6f, 0.75f, 0), new Vector3(0.5f), Palette.Coral);
-        SceneKit.Part("Goods 2", null, MeshShape.Cube, new Vector3(0.6f, 0.75f, 0.2f), new Vector3(0.45f), Palette.Leaf);
+        ModelLibrary.Model("GameTable").Build(SceneKit.Empty("Game Table").Transform);
         var screen = new GameObject("Screen");
         screen.AddComponent<InGameBanner>();
         screen.AddComponent<StartUpMRec>();

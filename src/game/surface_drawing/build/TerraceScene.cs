@@ -16,7 +16,6 @@ public static class TerraceScene
         BuildShell(root.Transform);
         var deck = DecorationSurface.Flat("Deck", root.Transform, new Vector3(-2.5f, 0, 0), 5, 5);
         var wall = DecorationSurface.Wall("House wall", root.Transform, new Vector3(-2.4f, 1f, 5f), 3, 2);
-        SceneKit.Part("Trellis", wall.Transform, MeshShape.Cube, new Vector3(1.5f, 1f, -0.005f), new Vector3(3f, 2f, 0.01f), Color.FromHex("#FFF8E1"));
         var tableTop = TerraceDecorations.Table(deck);
         TerraceDecorations.Build(deck, tableTop, wall);
         BuildCabinets(root.Transform, camera);
@@ -29,9 +28,8 @@ public static class TerraceScene
 
     private static void BuildShell(Transform root)
     {
-        SceneKit.Part("Garden", root, MeshShape.Cube, new Vector3(0, -0.2f, 2), new Vector3(30, 0.1f, 30), Palette.Leaf);
-        SceneKit.Part("House", root, MeshShape.Cube, new Vector3(0, 1.6f, 5.13f), new Vector3(5.6f, 3.2f, 0.25f), Palette.WallCream);
-        SceneKit.Part("Eaves", root, MeshShape.Cube, new Vector3(0, 3.25f, 4.85f), new Vector3(5.8f, 0.12f, 0.8f), Color.FromHex("#8D6E63"));
+        // The garden, the house with its trellis under the wall area, the deck's posts and rails.
+        ModelLibrary.Model("TerraceHouse").Build(root);
         var boards = SceneKit.Empty("Deck Boards", root);
         var floor = boards.AddComponent<FloorAnimation>();
         floor.useLocalPosition = true;
@@ -46,16 +44,6 @@ public static class TerraceScene
             }
         }
         floor.floorTiles = [.. tiles];
-        var rail = Color.White;
-        foreach (var x in new[] { -2.45f, -1.2f, 0f, 1.2f, 2.45f })
-        {
-            SceneKit.Part("Post", root, MeshShape.Cube, new Vector3(x, 0.45f, 0.05f), new Vector3(0.08f, 0.9f, 0.08f), rail);
-        }
-        SceneKit.Part("Rail", root, MeshShape.Cube, new Vector3(0, 0.9f, 0.05f), new Vector3(5f, 0.06f, 0.08f), rail);
-        foreach (var x in new[] { -2.45f, 2.45f })
-        {
-            SceneKit.Part("Side Rail", root, MeshShape.Cube, new Vector3(x, 0.9f, 2.5f), new Vector3(0.08f, 0.06f, 5f), rail);
-        }
     }
 
     private static void BuildCabinets(Transform root, Camera camera)
