@@ -148,6 +148,17 @@ public sealed class UiSystem
     internal void ProcessInput()
     {
         var input = engine.Input;
+        // The loading screen lies over the scene it leaves: a press there reaches nothing beneath it.
+        if (engine.Loader.IsLoading)
+        {
+            input.TakenByUi = input.RawPointerDown || input.RawPointerHeld || input.RawPointerUp;
+            if (pressed != null)
+            {
+                pressed.IsPressed = false;
+                pressed = null;
+            }
+            return;
+        }
         if (input.GetKeyDown(Key.Back))
         {
             var back = BackTarget();
