@@ -9,9 +9,9 @@ public static class GardenCabinet
     /// <summary>The pegboard's face: things hung on it sit just in front of it on the 0.1 grid.</summary>
     public const float BoardFace = 4.825f;
 
+    /// <summary>Where the shut doors stand.</summary>
     private const float Front = 4.6f;
     private const float Thickness = 0.04f;
-    private const float Back = 5f;
 
     public record Parts(GameObject Root, GameObject Closed, Vector3 InsideCentre, Vector3 InsideSize)
     {
@@ -19,36 +19,23 @@ public static class GardenCabinet
         public T Watch<T>() where T : Component, new() => ContentsVolume.Add<T>(Closed.Transform, InsideCentre, InsideSize);
     }
 
-    /// <summary>The cabinet with its lower-left corner at (<paramref name="x"/>, <paramref name="y"/>) on the wall.</summary>
-    public static Parts Build(string name, Transform parent, float x, float y, float width, float height, Color wood, Camera camera)
+    /// <summary>
+    /// The cabinet of that model (content/models), standing at its place on the wall: its "Pegboard", its swung-out
+    /// doors under "Open" and its shut doors and knobs under "Closed".
+    /// </summary>
+    public static Parts Build(string name, string model, Transform parent, Camera camera)
     {
         var root = SceneKit.Empty(name, parent);
-        var cx = x + width / 2;
-        var cy = y + height / 2;
-        var board = SceneKit.Part("Pegboard", root.Transform, MeshShape.Cube, new Vector3(cx, cy, (BoardFace + Back) / 2), new Vector3(width, height, Back - BoardFace), Color.FromHex("#D7CCC8"));
+        ModelLibrary.Model(model).Build(root.Transform);
+        var board = Part(root.Transform, model, "Pegboard");
         board.GameObject.Tag = DragAndSnap.DoorTag;
         SceneKit.Collider(board.GameObject, Vector3.Zero, Vector3.One);
-        var depth = Back - Front;
-        foreach (var side in new[] { x - 0.03f, x + width + 0.03f })
-        {
-            SceneKit.Part("Side", root.Transform, MeshShape.Cube, new Vector3(side, cy, Front + depth / 2), new Vector3(0.06f, height + 0.06f, depth), wood);
-        }
-        foreach (var level in new[] { y - 0.03f, y + height + 0.03f })
-        {
-            SceneKit.Part("Board", root.Transform, MeshShape.Cube, new Vector3(cx, level, Front + depth / 2), new Vector3(width + 0.12f, 0.06f, depth), wood);
-        }
-
-        var open = SceneKit.Empty("Open", root.Transform);
-        var closed = SceneKit.Empty("Closed", root.Transform);
+        var open = Part(root.Transform, model, "Open").GameObject;
+        var closed = Part(root.Transform, model, "Closed").GameObject;
         var handles = new List<Collider>();
-        foreach (var (hinge, dir) in new[] { (x - 0.03f, -1f), (x + width + 0.03f, 1f) })
+        foreach (var door in open.Transform.Children.Concat(closed.Transform.Children).Where(d => d.Name is "Open Door" or "Door"))
         {
-            // Swung open: each door stands out towards the player from its hinge.
-            var door = SceneKit.Part("Open Door", open.Transform, MeshShape.Cube, new Vector3(hinge + dir * 0.02f, cy, Front - width / 4), new Vector3(0.03f, height, width / 2), wood.Shade(1.08f));
             handles.Add(SceneKit.Collider(door.GameObject, Vector3.Zero, Vector3.One));
-            var shut = SceneKit.Part("Door", closed.Transform, MeshShape.Cube, new Vector3(cx + dir * width / 4, cy, Front - 0.015f), new Vector3(width / 2 - 0.01f, height, 0.03f), wood.Shade(1.08f));
-            handles.Add(SceneKit.Collider(shut.GameObject, Vector3.Zero, Vector3.One));
-            SceneKit.Part("Knob", closed.Transform, MeshShape.Sphere, new Vector3(cx + dir * 0.08f, cy, Front - 0.05f), new Vector3(0.05f), Palette.Sun);
         }
         open.AddComponent<ToggleDrawerObject>()._obj = closed;
         open.SetActive(false);
@@ -56,8 +43,14 @@ public static class GardenCabinet
         tap.target = open;
         tap.handles = handles;
         tap.mainCamera = camera;
-        return new Parts(root, closed, new Vector3(cx, cy, (Front + BoardFace) / 2), new Vector3(width - 0.04f, height - 0.04f, BoardFace - Front));
+        // Inside: between the shut doors and the pegboard's face, as wide and high as the board.
+        var face = board.LocalPosition;
+        var size = board.LocalScale;
+        return new Parts(root, closed, new Vector3(face.X, face.Y, (Front + BoardFace) / 2), new Vector3(size.X - 0.04f, size.Y - 0.04f, BoardFace - Front));
     }
+
+    private static Transform Part(Transform root, string model, string part) =>
+        root.Find(part).Live() ?? throw new ContentException(ModelShelf.Folder + "/" + model + ".glb", part, "the cabinet needs this part");
 
     /// <summary>A garden thing that hangs on a pegboard at a point of the wall.</summary>
     public static GameObject Hang(string name, Transform parent, MeshShape shape, float x, float y, Vector2 size, Color color)

@@ -48,14 +48,13 @@ public static class TerraceScene
 
     private static void BuildCabinets(Transform root, Camera camera)
     {
-        var wood = Color.FromHex("#80CBC4");
-        var tools = GardenCabinet.Build("Tool Cabinet", root, 1f, 1.5f, 1.4f, 1.3f, wood, camera);
+        var tools = GardenCabinet.Build("Tool Cabinet", "ToolCabinet", root, camera);
         tools.Watch<DrawerObject>();
         GardenCabinet.Hang("Trowel", tools.Root.Transform, MeshShape.Cube, 1.3f, 2.2f, new Vector2(0.12f, 0.42f), Palette.Coral);
         GardenCabinet.Hang("Gloves", tools.Root.Transform, MeshShape.Cube, 1.8f, 2.4f, new Vector2(0.26f, 0.2f), Palette.Pink);
         GardenCabinet.Hang("Twine", tools.Root.Transform, MeshShape.Torus, 2.0f, 1.8f, new Vector2(0.26f, 0.26f), Color.FromHex("#A1887F"));
 
-        var seeds = GardenCabinet.Build("Seed Cupboard", root, 1f, 0.2f, 1.4f, 0.9f, wood.Shade(0.9f), camera);
+        var seeds = GardenCabinet.Build("Seed Cupboard", "SeedCupboard", root, camera);
         // Ready from the start, so the doors shut on the seeds swallow them.
         seeds.Watch<TriggerToggle>().working = true;
         GardenCabinet.Hang("Sunflower Seeds", seeds.Root.Transform, MeshShape.Cube, 1.4f, 0.6f, new Vector2(0.2f, 0.28f), Palette.Sun);
