@@ -11,16 +11,15 @@ public class HubStartTests
     public void OldItemLeft_TheRigGlidesToFaceIt_FromTheViewTheRigUses(bool firstCam)
     {
         CameraSystem rig = null!;
-        using var room = HubSections.Build(1, out var hub, r =>
+        using var room = new MakeoverHub(1, configure: r =>
         {
-            rig = SceneKit.Empty("Rig").AddComponent<CameraSystem>();
+            rig = r.Manager.cameraSystem!;
             rig.isFirstCam = firstCam;
             rig.isStopMoving = true;
             rig.minBoundary = new Vector3(-100);
             rig.maxBoundary = new Vector3(100);
-            r.Manager.cameraSystem = rig;
         });
-        var item = hub.Old[0][0];
+        var item = room.Old[0][0];
         var view = firstCam ? item.camera1Transform! : item.camera2Transform!;
         room.Host.RunSeconds(3f);
         Assert.True(Vector3.Distance(view.Position, rig.Transform.Position) < 0.01f);
@@ -50,38 +49,38 @@ public class HubStartTests
         var rooms = new List<VELT_LevelHandler>();
         SmoothCameraSwitch carrier = null!;
         CharacterMovement character = null!;
-        using var room = new HubRoom(configure: r =>
+        Vector3 view = default, spot = default;
+        using var room = new MakeoverHub(2, configure: r =>
         {
             Prefs.SetInt(VELT_Pref.CurrentSection, 1);
-            carrier = SceneKit.Empty("Carrier").AddComponent<SmoothCameraSwitch>();
-            character = SceneKit.Empty("Character").AddComponent<CharacterMovement>();
-            r.Manager.smoothcamera = carrier;
-            r.Manager._chrcontroller = character;
-            r.Manager.SectionCamPosition = [SceneKit.Empty("Cam0").Transform, SceneKit.Empty("Cam1", null, new Vector3(4, 5, 6)).Transform];
-            r.Manager.playersectionpos = [SceneKit.Empty("Spot0").Transform, SceneKit.Empty("Spot1", null, new Vector3(-2, 0, 3)).Transform];
+            carrier = r.Manager.smoothcamera!;
+            // A returning player, and the rig's glides to the old items kept off the carrier, so only the glide under test moves it.
+            Prefs.SetInt(TutorailState.chrtutorialKey, 2);
+            r.Manager.cameraSystem = SceneKit.Empty("Rig").AddComponent<CameraSystem>();
+            character = r.Manager._chrcontroller!;
+            view = r.Manager.SectionCamPosition[1]!.Position;
+            spot = r.Manager.playersectionpos[1]!.Position;
             rooms.Add(r.Room);
             rooms.Add(SceneKit.Empty("Second Room").AddComponent<VELT_LevelHandler>());
             r.Manager.totalRooms = [.. rooms];
         });
-        Assert.Equal(new Vector3(-2, 0, 3), character.Transform.Position);
+        Assert.Equal(spot, character.Transform.Position);
         Assert.True(rooms[0].GameObject.ActiveSelf);
         Assert.False(rooms[1].GameObject.ActiveSelf);
         room.Host.RunSeconds(0.5f);
-        Assert.NotEqual(new Vector3(4, 5, 6), carrier.Transform.Position);
+        Assert.NotEqual(view, carrier.Transform.Position);
         room.Host.RunSeconds(0.6f);
-        Assert.Equal(new Vector3(4, 5, 6), carrier.Transform.Position);
+        Assert.Equal(view, carrier.Transform.Position);
     }
 
     [Fact]
     public void ChangeFOV_EasesTheCarrierCameraToTheTarget()
     {
         Camera camera = null!;
-        using var room = new HubRoom(configure: r =>
+        using var room = new MakeoverHub(1, configure: r =>
         {
-            var carrier = SceneKit.Empty("Carrier").AddComponent<SmoothCameraSwitch>();
-            camera = SceneKit.Empty("View", carrier.Transform).AddComponent<Camera>();
+            camera = r.Manager.smoothcamera!.GetComponentInChildren<Camera>()!;
             camera.FieldOfView = 60f;
-            r.Manager.smoothcamera = carrier;
         });
         room.Manager.StartRoutine(room.Manager.ChangeFOV(45f, 2f));
         room.Host.RunSeconds(0.25f);
@@ -93,7 +92,7 @@ public class HubStartTests
     [Fact]
     public void ThirdConfirmedEditOfASection_OffersTheEditUnlock_AndTheCountIsStored()
     {
-        using var room = HubSections.Build(1, out _);
+        using var room = new MakeoverHub(1);
         for (var i = 0; i < 3; i++)
         {
             Assert.False(room.Ui.editUnlockitem!.ActiveSelf);
