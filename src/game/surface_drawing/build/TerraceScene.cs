@@ -34,16 +34,9 @@ public static class TerraceScene
         var floor = boards.AddComponent<FloorAnimation>();
         floor.useLocalPosition = true;
         floor.delayBetweenTiles = 0.04f;
-        var tiles = new List<GameObject>();
-        for (var z = 0; z < 5; z++)
-        {
-            for (var x = 0; x < 5; x++)
-            {
-                var shade = (x + z) % 2 == 0 ? Palette.FloorOak : Palette.FloorOak.Shade(0.92f);
-                tiles.Add(SceneKit.Part("Tile", boards.Transform, MeshShape.Cube, new Vector3(x - 2f, -0.04f, z + 0.5f), new Vector3(0.97f, 0.08f, 0.97f), shade).GameObject);
-            }
-        }
-        floor.floorTiles = [.. tiles];
+        // The boards are laid in the order the model lists them, row by row from the rail to the house.
+        ModelLibrary.Model("DeckBoards").Build(boards.Transform);
+        floor.floorTiles = [.. boards.Transform.Children.Select(t => t.GameObject)];
     }
 
     private static void BuildCabinets(Transform root, Camera camera)
