@@ -23,12 +23,10 @@ public class GameManagerTests
     [InlineData(true, GameState.RemoveItems, 1)]
     public void StageAndMusic_DependOnTheSceneKind(bool mainInterior, GameState stage, int track)
     {
-        using IDisposable room = mainInterior ? new HubRoom(withSound: true) : new MakeoverRoom();
-        if (room is MakeoverRoom visited)
-        {
-            // The sound manager comes from an earlier scene and outlives it, as from start-up in the game.
-            visited.Host.LoadScene(BuildList.Tutorial);
-        }
+        using IDisposable room = mainInterior ? new MakeoverHub() : new MakeoverRoom();
+        var host = room is MakeoverHub hub ? hub.Host : ((MakeoverRoom)room).Host;
+        // The sound manager comes from an earlier scene and outlives it, as from start-up in the game.
+        host.LoadScene(SceneInfo.ActiveName);
         Assert.Equal(stage, GameManager.instance!.CurrentState);
         var sound = VELT_SoundManager.instance!;
         Assert.Same(sound.BGMs[track], sound.bGMSource!.Clip);

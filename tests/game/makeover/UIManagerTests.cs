@@ -160,7 +160,7 @@ public class UIManagerTests
     [InlineData(6, 3, false)]
     public void TicketExchange_Takes3TicketsFor25Gems_AfterTwoAndAHalfSeconds(int tickets, int left, bool videoBack)
     {
-        using var room = new HubRoom();
+        using var room = new MakeoverHub(configure: Returning);
         VELT_Pref.AddTickets(tickets);
         room.Ui.gemTickerReward!.SetActive(true);
         room.Ui.gemReward!.SetActive(false);
@@ -186,7 +186,7 @@ public class UIManagerTests
     [Fact]
     public void TicketExchange_WithTwoTickets_OpensTheGemShopInstead()
     {
-        using var room = new HubRoom();
+        using var room = new MakeoverHub(configure: Returning);
         VELT_Pref.AddTickets(2);
         room.Ui.UseTicket();
         room.Host.RunSeconds(3f);
@@ -269,7 +269,7 @@ public class UIManagerTests
     [Fact]
     public void HubGemVideo_Pays25AfterTheGemsFly_AndOffersItselfAgain25sLater()
     {
-        using var room = new HubRoom(withAds: true, withSound: true);
+        using var room = new MakeoverHub(configure: Returning);
         var ads = MaxAdManager.Instance!;
         Assert.True(room.Host.RunUntil(ads.IsRewardReady, 60f));
         room.Ui.RewardGem();
@@ -302,7 +302,7 @@ public class UIManagerTests
     [Fact]
     public void HubStart_WithTickets_OffersTheExchange_AndWithFewStarsThePlayButton()
     {
-        using var room = new HubRoom(configure: _ =>
+        using var room = new MakeoverHub(configure: _ =>
         {
             VELT_Pref.AddTickets(1);
             VELT_Pref.AddStars(3);
@@ -344,4 +344,7 @@ public class UIManagerTests
         Assert.Equal(Icons.Check, room.Ui.soundButtonImage.Sprite);
         Assert.Equal(1, Prefs.GetInt("sound"));
     }
+
+    /// <summary>A returning player: the first-run arrival, which hides the display, is over.</summary>
+    private static void Returning(MakeoverHub hub) => Prefs.SetInt(TutorailState.chrtutorialKey, 2);
 }
