@@ -69,7 +69,7 @@ public static partial class MakeoverHud
         var x = -36f;
         if (mainInterior)
         {
-            var tickets = Counter("Tickets", root, new Vector2(x, -44), Icons.Ticket, Palette.Ticket);
+            var tickets = Counter("Tickets", root, new Vector2(x, -44), Icons.Ticket, Palette.Ticket, "Tickets");
             ui.ticketCountText = [tickets];
             x -= 272f;
         }
@@ -100,8 +100,11 @@ public static partial class MakeoverHud
         }
     }
 
-    /// <summary>A balance pill: a round icon and the number beside it. Returns the number's text.</summary>
-    private static UiText Counter(string name, Transform root, Vector2 position, string icon, Color color)
+    /// <summary>
+    /// A balance pill: a round icon and the number beside it, with a small caption over the number when the icon alone
+    /// does not say which balance it is. Returns the number's text.
+    /// </summary>
+    private static UiText Counter(string name, Transform root, Vector2 position, string icon, Color color, string? caption = null)
     {
         var pill = UiKit.Panel(name, root, TopRight, position, new Vector2(252, 104));
         pill.CornerRadius = 52;
@@ -109,7 +112,14 @@ public static partial class MakeoverHud
         badge.CornerRadius = 44;
         badge.Shadow = false;
         UiKit.Image("Icon", badge.Transform, Middle, Vector2.Zero, new Vector2(60, 60), icon);
-        var text = UiKit.Text("Count", pill.Transform, Right, new Vector2(-24, 0), new Vector2(140, 90), "0", 54f);
+        if (caption != null)
+        {
+            var label = UiKit.Text("Caption", pill.Transform, Right, new Vector2(-24, 28), new Vector2(140, 36), caption, 28f, color);
+            label.Align = TextAlign.Right;
+        }
+        var text = caption == null
+            ? UiKit.Text("Count", pill.Transform, Right, new Vector2(-24, 0), new Vector2(140, 90), "0", 54f)
+            : UiKit.Text("Count", pill.Transform, Right, new Vector2(-24, -14), new Vector2(140, 60), "0", 46f);
         text.Align = TextAlign.Right;
         return text;
     }

@@ -29,7 +29,7 @@ public static class MatchHud
         var bar = UiKit.Rect("Top Bar", canvas, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(1040, 150)).GameObject;
         manager.gemsCountText = [Counter(bar.Transform, "Gems", new Vector2(0, 0.5f), new Vector2(0, 0), Icons.Gem, Palette.Gem)];
         manager.starsCountText = Counter(bar.Transform, "Stars", new Vector2(0, 0.5f), new Vector2(250, 0), Icons.Star, Palette.Star);
-        screen.CurrentStarText = Counter(bar.Transform, "Coins", new Vector2(0, 0.5f), new Vector2(500, 0), Icons.Coin, Palette.Sun);
+        screen.CurrentStarText = Counter(bar.Transform, "Coins", new Vector2(0, 0.5f), new Vector2(500, 0), Icons.Coin, Palette.Sun, "Coins");
         var pause = UiKit.Button("Pause Button", bar.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(130, 130), "", screen.Pause, Icons.Pause, Palette.ButtonSecondary);
         pause.AddListener(screen.ClickVfx);
         pause.Back = BackRole.Screen;
@@ -40,12 +40,20 @@ public static class MatchHud
         return bar;
     }
 
-    private static UiText Counter(Transform parent, string name, Vector2 anchor, Vector2 at, string icon, Color tint)
+    /// <summary>A balance pill; the match's own coins carry a caption so they are not taken for the hub's tickets.</summary>
+    private static UiText Counter(Transform parent, string name, Vector2 anchor, Vector2 at, string icon, Color tint, string? caption = null)
     {
         var pill = UiKit.Panel(name, parent, anchor, at, new Vector2(230, 96));
         pill.CornerRadius = 48f;
         UiKit.Image("Icon", pill.Transform, new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(88, 88), icon, tint);
-        var text = UiKit.Text("Count", pill.Transform, new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(130, 80), "0", 50f);
+        if (caption != null)
+        {
+            var label = UiKit.Text("Caption", pill.Transform, new Vector2(1f, 0.5f), new Vector2(-16, 26), new Vector2(130, 34), caption, 28f, tint.Shade(0.8f));
+            label.Align = TextAlign.Right;
+        }
+        var text = caption == null
+            ? UiKit.Text("Count", pill.Transform, new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(130, 80), "0", 50f)
+            : UiKit.Text("Count", pill.Transform, new Vector2(1f, 0.5f), new Vector2(-16, -14), new Vector2(130, 56), "0", 44f);
         text.Align = TextAlign.Right;
         return text;
     }
