@@ -11,9 +11,8 @@ public static class GardenCabinet
 
     /// <summary>Where the shut doors stand.</summary>
     private const float Front = 4.6f;
-    private const float Thickness = 0.04f;
 
-    public record Parts(GameObject Root, GameObject Closed, Vector3 InsideCentre, Vector3 InsideSize)
+    public record Parts(GameObject Root, string Model, GameObject Closed, Vector3 InsideCentre, Vector3 InsideSize)
     {
         /// <summary>Puts the watcher of what is inside under the shut doors.</summary>
         public T Watch<T>() where T : Component, new() => ContentsVolume.Add<T>(Closed.Transform, InsideCentre, InsideSize);
@@ -46,22 +45,19 @@ public static class GardenCabinet
         // Inside: between the shut doors and the pegboard's face, as wide and high as the board.
         var face = board.LocalPosition;
         var size = board.LocalScale;
-        return new Parts(root, closed, new Vector3(face.X, face.Y, (Front + BoardFace) / 2), new Vector3(size.X - 0.04f, size.Y - 0.04f, BoardFace - Front));
+        return new Parts(root, model, closed, new Vector3(face.X, face.Y, (Front + BoardFace) / 2), new Vector3(size.X - 0.04f, size.Y - 0.04f, BoardFace - Front));
     }
 
     private static Transform Part(Transform root, string model, string part) =>
         root.Find(part).Live() ?? throw new ContentException(ModelShelf.Folder + "/" + model + ".glb", part, "the cabinet needs this part");
 
-    /// <summary>A garden thing that hangs on a pegboard at a point of the wall.</summary>
-    public static GameObject Hang(string name, Transform parent, MeshShape shape, float x, float y, Vector2 size, Color color)
+    /// <summary>A garden thing of the cabinet's model, hanging on its pegboard, that the player can take and hang elsewhere.</summary>
+    public static GameObject Hang(Parts cabinet, string name)
     {
-        // Round things are built lying in the xz plane; stood up they face the player.
-        var round = shape is MeshShape.Torus or MeshShape.Cylinder;
-        var scale = round ? new Vector3(size.X, Thickness, size.Y) : new Vector3(size.X, size.Y, Thickness);
-        var part = SceneKit.Part(name, parent, shape, new Vector3(x, y, BoardFace - 0.025f), scale, color, round ? new Vector3(90, 0, 0) : default);
-        part.GameObject.Tag = DrawerObject.DragableTag;
-        SceneKit.Collider(part.GameObject, Vector3.Zero, Vector3.One);
-        part.GameObject.AddComponent<PegboardPlace>();
-        return part.GameObject;
+        var thing = Part(cabinet.Root.Transform, cabinet.Model, name);
+        thing.GameObject.Tag = DrawerObject.DragableTag;
+        SceneKit.Collider(thing.GameObject, Vector3.Zero, Vector3.One);
+        thing.GameObject.AddComponent<PegboardPlace>();
+        return thing.GameObject;
     }
 }

@@ -43,15 +43,15 @@ public static class TerraceScene
     {
         var tools = GardenCabinet.Build("Tool Cabinet", "ToolCabinet", root, camera);
         tools.Watch<DrawerObject>();
-        GardenCabinet.Hang("Trowel", tools.Root.Transform, MeshShape.Cube, 1.3f, 2.2f, new Vector2(0.12f, 0.42f), Palette.Coral);
-        GardenCabinet.Hang("Gloves", tools.Root.Transform, MeshShape.Cube, 1.8f, 2.4f, new Vector2(0.26f, 0.2f), Palette.Pink);
-        GardenCabinet.Hang("Twine", tools.Root.Transform, MeshShape.Torus, 2.0f, 1.8f, new Vector2(0.26f, 0.26f), Color.FromHex("#A1887F"));
+        GardenCabinet.Hang(tools, "Trowel");
+        GardenCabinet.Hang(tools, "Gloves");
+        GardenCabinet.Hang(tools, "Twine");
 
         var seeds = GardenCabinet.Build("Seed Cupboard", "SeedCupboard", root, camera);
         // Ready from the start, so the doors shut on the seeds swallow them.
         seeds.Watch<TriggerToggle>().working = true;
-        GardenCabinet.Hang("Sunflower Seeds", seeds.Root.Transform, MeshShape.Cube, 1.4f, 0.6f, new Vector2(0.2f, 0.28f), Palette.Sun);
-        GardenCabinet.Hang("Tomato Seeds", seeds.Root.Transform, MeshShape.Cube, 2.0f, 0.6f, new Vector2(0.2f, 0.28f), Color.FromHex("#E57373"));
+        GardenCabinet.Hang(seeds, "Sunflower Seeds");
+        GardenCabinet.Hang(seeds, "Tomato Seeds");
 
         var snap = new GameObject("Pegboard Hooks").AddComponent<DragAndSnap>();
         snap.mainCamera = camera;
