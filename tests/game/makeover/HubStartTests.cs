@@ -29,18 +29,22 @@ public class HubStartTests
     public void UnlockedUnfinishedItem_BringsTheCameraCarrierToIt()
     {
         SmoothCameraSwitch carrier = null!;
-        using var room = HubSections.Build(1, out var hub, r =>
+        using var room = new MakeoverHub(1, configure: r =>
         {
-            carrier = SceneKit.Empty("Carrier").AddComponent<SmoothCameraSwitch>();
-            r.Manager.smoothcamera = carrier;
+            carrier = r.Manager.smoothcamera!;
+            // A returning player, and the rig's glides to the old items kept off the carrier, so only the glide under test moves it.
+            Prefs.SetInt(TutorailState.chrtutorialKey, 2);
+            r.Manager.cameraSystem = SceneKit.Empty("Rig").AddComponent<CameraSystem>();
             Prefs.SetInt("isRemovedItemOld0_0", 1);
             Prefs.SetInt("isRemovedItemOld0_1", 1);
             Prefs.SetInt("editableBoughtFromStarsEdit0", 1);
         });
-        hub.Editable[0].camera2Transform = SceneKit.Empty("Item View", null, new Vector3(5, 3, 1)).Transform;
+        // The start's glide to the section is over first.
+        room.Host.RunSeconds(1.1f);
+        room.Editable[0].camera2Transform = SceneKit.Empty("Item View", null, new Vector3(2, 3, -6)).Transform;
         room.Room.CheckStatusObjectManager();
         room.Host.RunSeconds(3f);
-        Assert.True(Vector3.Distance(new Vector3(5, 3, 1), carrier.Transform.Position) < 0.1f);
+        Assert.True(Vector3.Distance(new Vector3(2, 3, -6), carrier.Transform.Position) < 0.1f);
     }
 
     [Fact]
