@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Tests.Support;
 
 namespace Game.Tests;
 
@@ -9,6 +10,25 @@ public class TerraceCabinetTests
     {
         var tap = GameObject.Find(cabinet)!.GetComponent<TapToggle>()!;
         host.Tap(host.ScreenPointOf(tap.handles.First(h => h.GameObject.ActiveInHierarchy).Bounds.Center));
+    }
+
+    [Theory]
+    [InlineData("Pegboard")]
+    [InlineData("Closed")]
+    [InlineData("Trowel")]
+    public void ACabinetModelWithoutAPartTheTerraceNeeds_StopsTheSceneNamingFileAndPart(string missing)
+    {
+        using var content = new ContentCopy();
+        var path = Path.Combine(content.Folder, "models", "ToolCabinet.glb");
+        var whole = ModelReader.Read(path, "models/ToolCabinet.glb");
+        ModelWriter.Write(new Model(whole.Name, [.. whole.Parts.Where(p => p.Name != missing)]), path);
+        using var host = new HeadlessHost(new EngineOptions { ContentDir = content.Folder });
+        GameSetup.Configure(host.Engine);
+
+        var e = Assert.Throws<ContentException>(() => host.LoadScene(BuildList.Terrace));
+
+        Assert.Equal("models/ToolCabinet.glb", e.File);
+        Assert.Equal(missing, e.Entry);
     }
 
     [Fact]
