@@ -6,7 +6,8 @@ namespace Game.Tests;
 
 /// <summary>
 /// A small hub built by the game's own hub builder from a small hub file: each section has two old items (the
-/// removable object is the first child of each) and one editable item with two variants, under its padlock. Item
+/// removable object is the first child of each) and one editable item with two variants (three with
+/// <c>thirdLook</c>), under its padlock. Item
 /// names follow the section: "Old{s}_{k}" and "Edit{s}". <c>configure</c> runs after the build, before the scene
 /// starts, where a test sets the stored progress it starts from.
 /// </summary>
@@ -21,9 +22,9 @@ internal sealed class MakeoverHub : IDisposable
     public readonly List<VELT_ObjectsManager> Editable = new();
     public readonly List<GameObject> Locks = new();
 
-    public MakeoverHub(int sections = 1, EngineOptions? options = null, Action<MakeoverHub>? configure = null)
+    public MakeoverHub(int sections = 1, EngineOptions? options = null, Action<MakeoverHub>? configure = null, bool thirdLook = false)
     {
-        content.Write("hub.json", HubFile(sections));
+        content.Write("hub.json", HubFile(sections, thirdLook));
         Host = SceneHost.FromContent(content, GameSetup.Configure, BuildList.Hub, options, () =>
         {
             LookUp();
@@ -31,8 +32,10 @@ internal sealed class MakeoverHub : IDisposable
         });
     }
 
-    private static string HubFile(int sections)
+    private static string HubFile(int sections, bool thirdLook)
     {
+        // A third look, when asked for, costs 20.
+        var third = thirdLook ? """, { "model": "SofaLow", "color": "#8E24AA", "price": 20 }""" : "";
         var parts = Enumerable.Range(0, sections).Select(s =>
         {
             var x = Num(-4 + s * 4);
@@ -49,7 +52,7 @@ internal sealed class MakeoverHub : IDisposable
                   "editables": [
                     {
                       "itemName": "Edit{{s}}", "at": [{{x}}, 0, 2], "buttonHeight": 1.7,
-                      "variants": [ { "model": "SofaBox", "price": 0, "worn": true }, { "model": "SofaLow", "color": "#26A69A", "price": 5 } ]
+                      "variants": [ { "model": "SofaBox", "price": 0, "worn": true }, { "model": "SofaLow", "color": "#26A69A", "price": 5 }{{third}} ]
                     }
                   ]
                 }

@@ -5,45 +5,19 @@ namespace Game.Tests;
 
 public class VELT_ObjectsManagerTests
 {
-    /// <summary>Editing-bar widgets, a camera carrier with its touch control, and a curtain with two variants besides its first look.</summary>
-    private sealed class EditingSetup
+    /// <summary>
+    /// A returning player's hub, the rig's glides to the old items kept off the carrier and the start's glide to
+    /// the section over, so only what the item does moves the carrier.
+    /// </summary>
+    private static void Settle(MakeoverHub r)
     {
-        public UiImage[] Slots = [];
-        public UiText[] Prices = [];
-        public GameObject[] Buy = [];
-        public GameObject Pictures = null!, CompleteButton = null!, StarButton = null!;
-        public SmoothCameraSwitch Carrier = null!;
-        public Camera View = null!;
-        public Transform CameraPoint = null!;
-
-        public void Build(RoomFixture f)
-        {
-            var canvas = UiKit.Canvas();
-            UiImage Slot(int i) => UiKit.Image("Slot" + i, canvas.Transform, Vector2.Zero, Vector2.Zero, Vector2.One, "");
-            UiText Price(int i) => UiKit.Text("Price" + i, canvas.Transform, Vector2.Zero, Vector2.Zero, Vector2.One, "-");
-            Slots = Enumerable.Range(0, 4).Select(Slot).ToArray();
-            Prices = Enumerable.Range(0, 4).Select(Price).ToArray();
-            Buy = Enumerable.Range(0, 4).Select(i => new GameObject("Buy" + i)).ToArray();
-            f.Ui.editableDisplayImages = Slots;
-            f.Ui.itemPriceText = Prices;
-            f.Ui.buyItemButtons = Buy;
-            CompleteButton = new GameObject("CompleteEditing");
-            f.Ui.completeEditingButton = CompleteButton;
-            StarButton = new GameObject("StarButton");
-            f.Ui.starButton = StarButton;
-
-            Pictures = new GameObject("Pictures");
-            f.Editable.editableItemsData.objectDisplayImages = [SceneKit.Empty("Look1", Pictures.Transform), SceneKit.Empty("Look2", Pictures.Transform)];
-            f.Editable.editableItemsData.objectPrices = [0, 10, 20];
-            CameraPoint = SceneKit.Empty("CurtainView", null, new Vector3(4, 3, -5)).Transform;
-            f.Editable.camera1Transform = CameraPoint;
-
-            Carrier = new GameObject("Carrier").AddComponent<SmoothCameraSwitch>();
-            Carrier.GameObject.AddComponent<TouchCameraControl>();
-            View = SceneKit.Camera(Vector3.Zero, Vector3.UnitZ, 60f, "Carrier Camera");
-            View.Transform.SetParent(Carrier.Transform);
-            f.Gm.smoothcamera = Carrier;
-        }
+        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
+        // The carrier's own rig keeps it inside a margin around the section views, which an item's close view can
+        // lie just beyond; here it is given room so the glide under test is what is seen.
+        var rig = r.Manager.cameraSystem!;
+        rig.minBoundary = new Vector3(-100);
+        rig.maxBoundary = new Vector3(100);
+        r.Manager.cameraSystem = SceneKit.Empty("Rig").AddComponent<CameraSystem>();
     }
 
     [Theory]
@@ -51,40 +25,58 @@ public class VELT_ObjectsManagerTests
     [InlineData(false)]
     public void EditingBar_ShowsTheLooks_AndInTheHubPricesAndBuyButtons(bool mainInterior)
     {
-        var setup = new EditingSetup();
-        using var room = new RoomFixture(GameState.EditItems, tweak: f =>
+        string[] pricesBefore = [];
+        using var room = new MakeoverHub(1, thirdLook: true, configure: r =>
         {
-            f.Gm.isMainInterior = mainInterior;
-            setup.Build(f);
+            Settle(r);
+            r.Manager.isMainInterior = mainInterior;
+            // The hub has no complete-editing button; one is added, shown, to see the bar hide it.
+            MakeoverControls.CompleteEditingButton(r.Ui, r.Manager, r.Ui.Transform);
+            r.Ui.completeEditingButton!.SetActive(true);
+            pricesBefore = [.. r.Ui.itemPriceText.Select(p => p!.Text)];
         });
-        var looks = room.Editable.editableItemsData.objectDisplayImages;
-        room.Editable.OpenEditablebar();
+        room.Host.RunSeconds(1.1f);
+        room.Manager.CurrentState = GameState.EditItems;
+        var item = room.Editable[0];
+        var carrier = room.Manager.smoothcamera!;
+        var view = carrier.GetComponentInChildren<Camera>(includeInactive: true)!;
+        var touch = carrier.GetComponent<TouchCameraControl>()!;
+        var slots = room.Ui.editableDisplayImages;
+        var prices = room.Ui.itemPriceText;
+        var buy = room.Ui.buyItemButtons;
+        var looks = item.editableItemsData.objectDisplayImages;
+        foreach (var slot in slots)
+        {
+            slot!.Preview = null;
+        }
+        item.OpenEditablebar();
 
-        Assert.True(room.EditBar.ActiveSelf);
-        Assert.False(setup.CompleteButton.ActiveSelf);
-        Assert.Same(room.Editable, room.Gm.vELT_ObjectsManager);
+        Assert.True(room.Ui.editableBar!.ActiveSelf);
+        Assert.False(room.Ui.completeEditingButton!.ActiveSelf);
+        Assert.Same(item, room.Manager.vELT_ObjectsManager);
         if (mainInterior)
         {
-            Assert.Equal([null, looks[0], looks[1], null], setup.Slots.Select(s => s.Preview));
-            Assert.Equal(["-", "10", "20", "-"], setup.Prices.Select(p => p.Text));
-            // Variant 0 is owned from the item's start on; the fourth button is beyond this item's variants.
-            Assert.Equal([false, true, true, true], setup.Buy.Select(b => b.ActiveSelf));
-            Assert.False(setup.Carrier.GetComponent<TouchCameraControl>()!.Enabled);
+            // Slot 0 is the look the item has now; the other looks' pictures and prices follow it.
+            Assert.Equal([null, looks[0], looks[1]], slots.Select(s => s!.Preview));
+            Assert.Equal([pricesBefore[0], "5", "20"], prices.Select(p => p!.Text));
+            // Variant 0 is owned from the item's start on.
+            Assert.Equal([false, true, true], buy.Select(b => b!.ActiveSelf));
+            Assert.False(touch.Enabled);
             room.Host.RunSeconds(1.1f);
-            Assert.Equal(setup.CameraPoint.Position, setup.Carrier.Transform.Position);
-            Assert.Equal(45f, setup.View.FieldOfView, 1);
+            Assert.Equal(item.camera1Transform!.Position, carrier.Transform.Position);
+            Assert.Equal(45f, view.FieldOfView, 1);
         }
         else
         {
-            Assert.Equal([looks[0], looks[1], null, null], setup.Slots.Select(s => s.Preview));
-            Assert.Equal(["-", "-", "-", "-"], setup.Prices.Select(p => p.Text));
-            Assert.True(setup.Carrier.GetComponent<TouchCameraControl>()!.Enabled);
+            Assert.Equal([looks[0], looks[1], null], slots.Select(s => s!.Preview));
+            Assert.Equal(pricesBefore, prices.Select(p => p!.Text));
+            Assert.True(touch.Enabled);
         }
 
-        room.Editable.Closebar();
-        Assert.True(setup.Carrier.GetComponent<TouchCameraControl>()!.Enabled);
-        Assert.Equal(60f, setup.View.FieldOfView);
-        Assert.Equal(GameState.isEditing, room.Gm.CurrentState);
+        item.Closebar();
+        Assert.True(touch.Enabled);
+        Assert.Equal(60f, view.FieldOfView);
+        Assert.Equal(GameState.isEditing, room.Manager.CurrentState);
     }
 
     [Fact]
@@ -106,32 +98,36 @@ public class VELT_ObjectsManagerTests
     [InlineData(2, false, 2)]
     public void StarUnlock_SpendsThreeStars_AndShowsTheEditButtons2sOfRealTimeLater(int stars, bool unlocks, int left)
     {
-        var setup = new EditingSetup();
-        using var room = new RoomFixture(GameState.EditItems, tweak: setup.Build);
+        using var room = new MakeoverHub(1, configure: Settle);
+        room.Host.RunSeconds(1.1f);
+        room.Manager.CurrentState = GameState.EditItems;
+        var item = room.Editable[0];
+        var starButton = room.Ui.starButton!;
+        var carrier = room.Manager.smoothcamera!;
         VELT_Pref.AddStars(stars);
-        room.Editable.editableButtons!.SetActive(!unlocks);
-        setup.StarButton.SetActive(unlocks);
-        room.Gm.starbtn = true;
+        item.editableButtons!.SetActive(!unlocks);
+        starButton.SetActive(unlocks);
+        room.Manager.starbtn = true;
         // Pausing slows game time only; the unlock waits real time.
         Time.TimeScale = 0.1f;
 
-        room.Editable.StarButtonMethod();
+        item.StarButtonMethod();
         Assert.Equal(left, VELT_Pref.TotalStars());
-        Assert.Equal(unlocks ? 1 : 0, Prefs.GetInt("editableBoughtFromStarsCurtain"));
+        Assert.Equal(unlocks ? 1 : 0, Prefs.GetInt("editableBoughtFromStarsEdit0"));
         if (!unlocks)
         {
-            Assert.True(setup.StarButton.ActiveSelf);
-            Assert.False(room.Editable.editableButtons.ActiveSelf);
+            Assert.True(starButton.ActiveSelf);
+            Assert.False(item.editableButtons.ActiveSelf);
             return;
         }
         room.Host.RunSeconds(1.9f);
-        Assert.False(room.Editable.editableButtons.ActiveSelf);
+        Assert.False(item.editableButtons.ActiveSelf);
         room.Host.RunSeconds(0.2f);
-        Assert.True(room.Editable.editableButtons.ActiveSelf);
-        Assert.False(setup.StarButton.ActiveSelf);
-        Assert.False(room.Gm.starbtn);
-        Assert.Equal(45f, setup.View.FieldOfView);
-        Assert.False(setup.Carrier.GetComponent<TouchCameraControl>()!.Enabled);
+        Assert.True(item.editableButtons.ActiveSelf);
+        Assert.False(starButton.ActiveSelf);
+        Assert.False(room.Manager.starbtn);
+        Assert.Equal(45f, carrier.GetComponentInChildren<Camera>(includeInactive: true)!.FieldOfView);
+        Assert.False(carrier.GetComponent<TouchCameraControl>()!.Enabled);
     }
 
     [Fact]
