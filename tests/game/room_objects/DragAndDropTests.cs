@@ -190,19 +190,21 @@ public class DragAndDropTests
     [Fact]
     public void GiftBox_ShowsItsOffer_AndItsVideoOpensIt_ThenRevealsTheItem()
     {
-        using var room = new RoomFixture(GameState.TrashWork, tweak: f => f.Gm.isDebuggingMode = true);
-        room.Tap(room.Gift.GameObject);
-        Assert.True(room.Gift._canvas!.ActiveSelf);
+        using var room = new MakeoverRoom(handOut: false, gift: true, configure: r => r.Manager.isDebuggingMode = true);
+        room.Stage(GameState.BoxOpenning);
+        var gift = room.Gift!;
+        room.Tap(gift.GameObject);
+        Assert.True(gift._canvas!.ActiveSelf);
 
-        room.Tap(room.GiftVideo);
-        Assert.False(room.Gift._canvas.ActiveSelf);
-        Assert.Equal("Box2_Open", room.Gift.BoxAnim!.CurrentState);
-        Assert.False(room.Gift.GetComponent<BoxCollider>()!.Enabled);
+        room.Tap(GiftVideo(gift));
+        Assert.False(gift._canvas.ActiveSelf);
+        Assert.Equal("Box2_Open", gift.BoxAnim!.CurrentState);
+        Assert.False(gift.GetComponent<BoxCollider>()!.Enabled);
         room.Host.RunSeconds(2.4f);
-        Assert.False(room.Gift.SpawnObject!.ActiveSelf);
+        Assert.False(gift.SpawnObject!.ActiveSelf);
         room.Host.RunSeconds(0.2f);
-        Assert.True(room.Gift.SpawnObject.ActiveSelf);
-        Assert.False(room.Gift.BoxAnim.GameObject.ActiveSelf);
+        Assert.True(gift.SpawnObject.ActiveSelf);
+        Assert.False(gift.BoxAnim.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ namespace Game;
 
 /// <summary>
 /// The procedural animations of the room's boxes: the trash box lid ("OpenBox", "CloseBox"), a delivery box flap
-/// ("open") and the emptied delivery box folding flat ("Crushed").
+/// ("open"), the emptied delivery box folding flat ("Crushed") and the gift box opening ("Box2_Open").
 /// </summary>
 public static class BoxClips
 {
@@ -79,6 +79,25 @@ public static class BoxClips
             .State(gone.Name, gone)
             .OnFlag("Standing", "Crushing", "Crushed")
             .AfterClip("Crushing", "Gone");
+    }
+
+    /// <summary>
+    /// The gift box opening ("Box2_Open"): it rocks and swells about the pose it was placed in, ready to burst when
+    /// the reward comes out. Idle, it keeps its pose.
+    /// </summary>
+    public static AnimatorController GiftOpen(Transform box)
+    {
+        var scale = box.LocalScale;
+        var euler = box.LocalEulerAngles;
+        var idle = new AnimationClip("Idle", 1f, true, (_, _) => { });
+        var open = new AnimationClip("Box2_Open", 1.2f, false, (t, n) =>
+        {
+            t.LocalEulerAngles = euler + new Vector3(0, 0, 9f * MathF.Sin(n * 6f * MathF.PI) * (1f - n));
+            t.LocalScale = scale * (1f + 0.18f * MathF.Sin(n * MathF.PI));
+        });
+        return new AnimatorController()
+            .State(idle.Name, idle)
+            .State(open.Name, open);
     }
 
     private static AnimationClip Hold(string name, Action<Transform> pose) => new(name, 1f, true, (t, _) => pose(t));

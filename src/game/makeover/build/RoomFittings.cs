@@ -109,6 +109,8 @@ public static class RoomFittings
         root.Tag = "GiftBox";
         RoomItems.Fit(root, minSize: 0.5f);
         var box = root.AddComponent<PremiumBox>();
+        box.BoxAnim = root.AddComponent<Animator>();
+        box.BoxAnim.Controller = BoxClips.GiftOpen(root.Transform);
         var offer = SceneKit.Empty("Offer", root.Transform, new Vector3(0, 1.5f, -0.2f));
         offer.AddComponent<FaceCamera>();
         SceneKit.Part("Board", offer.Transform, MeshShape.Cube, Vector3.Zero, new Vector3(1.3f, 0.8f, 0.04f), Color.White).Lit = false;
