@@ -53,16 +53,22 @@ public class HubPlayTests
         Assert.True(GameFixture.Int("totalStars") < 3);
     }
 
-    [Fact]
-    public void FinishedHub_WithStarsToSpare_ShowsThePlayButton_AndThePlayerTakesIt()
+    /// <summary>A hub whose every section is renovated, with stars left, started again for the built-in player.</summary>
+    private static GameFixture FinishedHubWithStarsToSpare()
     {
-        using var f = new GameFixture();
+        var f = new GameFixture();
         f.Load(BuildList.Hub);
         StoreRenovated(GameFixture.Room.sections, lastLeft: false);
         VELT_Pref.AddStars(6);
-
         f.Start(autoplay: true);
         f.Load(BuildList.Hub);
+        return f;
+    }
+
+    [Fact]
+    public void FinishedHub_WithStarsToSpare_ShowsThePlayButton_AndThePlayerTakesIt()
+    {
+        using var f = FinishedHubWithStarsToSpare();
         Assert.True(GameFixture.Ui.playButtons!.ActiveInHierarchy);
         Assert.Equal(1f, GameFixture.Ui.homeprogressfiller!.FillAmount);
         Assert.True(f.Host.RunUntil(() => f.Host.Engine.Scenes.Active.Name != BuildList.Hub, maxSeconds: 120f), "the player stayed in the finished hub");
@@ -71,13 +77,7 @@ public class HubPlayTests
     [Fact]
     public void FinishedHub_ThePlayerStepsOntoTheTerraceOnce_ThenGoesOnToARoom()
     {
-        using var f = new GameFixture();
-        f.Load(BuildList.Hub);
-        StoreRenovated(GameFixture.Room.sections, lastLeft: false);
-        VELT_Pref.AddStars(6);
-
-        f.Start(autoplay: true);
-        f.Load(BuildList.Hub);
+        using var f = FinishedHubWithStarsToSpare();
         string Active() => f.Host.Engine.Scenes.Active.Name;
 
         Assert.True(f.Host.RunUntil(() => Active() == BuildList.Terrace, maxSeconds: 120f), $"the player went to {Active()}, not the terrace");
