@@ -78,7 +78,19 @@ public sealed class AdViewLayer
         }
     }
 
-    /// <summary>Folds what the presses asked to fold, once the finger is up.</summary>
+    /// <summary>A bar or panel of the game opened: every open collapsible banner folds, once no finger is down.</summary>
+    internal void FoldOnceUntouched()
+    {
+        foreach (var slot in slots)
+        {
+            if (slot.CollapseButton != null)
+            {
+                foldAtFrameEnd.Add(slot);
+            }
+        }
+    }
+
+    /// <summary>Folds what the presses and panels asked to fold, once the finger is up.</summary>
     internal void EndFrame(bool pointerHeld)
     {
         if (pointerHeld)

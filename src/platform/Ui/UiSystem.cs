@@ -43,6 +43,8 @@ public sealed class UiSystem
 
     internal void Attach(AdViewLayer views) => adViews = views;
 
+    internal void PanelOpened() => adViews?.FoldOnceUntouched();
+
     /// <summary>Raised on every click before its listeners run; the game's click sound hooks here.</summary>
     public event Action<UiButton>? ButtonClicked;
 

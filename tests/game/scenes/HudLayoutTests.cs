@@ -76,4 +76,44 @@ public class HudLayoutTests
         Assert.True(Canvas.ScreenRect.Y < area.Y, "the room did not take the space the banner gave back");
         Assert.True(Canvas.ScreenRect.Y >= f.Host.Engine.Sdk.Views.Slots.Where(s => s.AtBottom).Max(s => s.ScreenRect?.YMax ?? 0) - 0.5f);
     }
+
+    [Fact]
+    public void AnOpenCollapsibleBanner_FoldsWhenTheGameOpensABar_OnceNoFingerIsDown()
+    {
+        using var f = new GameFixture();
+        f.Load(BuildList.Bedroom);
+        AdViewSlot? Open() => f.Host.Engine.Sdk.Views.Slots.FirstOrDefault(s => s.IsVisible && s.CollapseButton != null);
+        Assert.True(f.Host.RunUntil(() => Open() != null, 20f), "no collapsible banner opened");
+        var area = Canvas.ScreenRect;
+
+        // The bar opens by itself while a finger rests on the banner: nothing moves until the finger lifts.
+        f.Host.Press(Open()!.ScreenRect!.Value.Center);
+        f.Host.Step(2);
+        GameFixture.Room.level_EditableItems[0].OpenEditablebar();
+        f.Host.Step(3);
+        Assert.True(GameFixture.Ui.editableBar!.ActiveInHierarchy);
+        Assert.NotNull(Open());
+        Assert.Equal(area, Canvas.ScreenRect);
+        f.Host.DragTo(area.Center);
+        f.Host.Release();
+        f.Host.Step(2);
+        Assert.Null(Open());
+        Assert.True(Canvas.ScreenRect.Y < area.Y, "the bar did not take the space the banner gave back");
+    }
+
+    [Fact]
+    public void TheCompletionCard_ShownWithNoTouch_FoldsAnOpenCollapsibleBanner()
+    {
+        using var f = new GameFixture();
+        f.Load(BuildList.Bedroom);
+        AdViewSlot? Open() => f.Host.Engine.Sdk.Views.Slots.FirstOrDefault(s => s.IsVisible && s.CollapseButton != null);
+        Assert.True(f.Host.RunUntil(() => Open() != null, 20f), "no collapsible banner opened");
+        var banner = Open()!;
+
+        // A card the game shows with no touch at all folds the banner at the end of that frame.
+        GameFixture.Ui.levelCompletePanel!.SetActive(true);
+        f.Host.Step(2);
+        Assert.Null(Open());
+        Assert.True(banner.IsVisible, "folding must keep the banner showing, only smaller");
+    }
 }
