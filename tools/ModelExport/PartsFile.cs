@@ -51,6 +51,12 @@ internal sealed record PartEntry
     /// <summary>Light the part gives off, 0 to 1.</summary>
     public float Emission { get; init; }
 
+    /// <summary>
+    /// The size goes into the part's own mesh and its scale stays 1: for a part whose mesh the game measures (the
+    /// terrace table's cloth).
+    /// </summary>
+    public bool Bake { get; init; }
+
     public List<PartEntry> Parts { get; init; } = [];
 
     public void Check(ContentCheck c, string entry)
@@ -62,6 +68,8 @@ internal sealed record PartEntry
         }
         c.Vector(At, entry + ".at");
         c.Vector(Size, entry + ".size");
+        c.That(!Bake || Shape is not null, entry + ".bake", "only a part with a shape has a mesh to bake its size into");
+        c.That(!Bake || Parts.Count == 0, entry + ".bake", "a part with its size baked in has no scale to pass on to parts of its own");
         c.Vector(Turn, entry + ".turn");
         c.Colour(Color, entry + ".color");
         c.Range(Emission, 0, 1, entry + ".emission");
@@ -73,10 +81,18 @@ internal sealed record PartEntry
 
     public ModelPart ToPart()
     {
+        var size = V(Size);
         var surface = Shape is null
             ? null
-            : new ModelSurface(null, Enum.Parse<MeshShape>(Shape), Platform.Color.FromHex(Color), Emission, true, Tint);
-        return new ModelPart(Name, V(At), MathUtil.FromEuler(V(Turn)), V(Size), surface, Parts.Select(p => p.ToPart()).ToList());
+            : new ModelSurface(Bake ? Baked(Enum.Parse<MeshShape>(Shape), size) : null, Enum.Parse<MeshShape>(Shape), Platform.Color.FromHex(Color), Emission, true, Tint);
+        return new ModelPart(Name, V(At), MathUtil.FromEuler(V(Turn)), Bake ? Vector3.One : size, surface, Parts.Select(p => p.ToPart()).ToList());
+    }
+
+    // A stretched normal turns by the inverse of the stretch.
+    private static Mesh Baked(MeshShape shape, Vector3 size)
+    {
+        var unit = Mesh.Get(shape);
+        return new Mesh([.. unit.Vertices.Select(v => v * size)], [.. unit.Normals.Select(n => Vector3.Normalize(n / size))], unit.Indices, shape.ToString());
     }
 
     private static Vector3 V(float[] v) => new(v[0], v[1], v[2]);

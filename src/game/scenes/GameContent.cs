@@ -15,6 +15,7 @@ public sealed class GameContent
         Match = MatchContent.Read(folder);
         Dialogue = DialogueContent.Load(folder);
         Links = LinkSettings.Load(folder);
+        Terrace = TerraceContent.Load(folder, Models);
     }
 
     public ModelShelf Models { get; }
@@ -26,6 +27,8 @@ public sealed class GameContent
     public DialogueContent Dialogue { get; }
 
     public LinkSettings Links { get; }
+
+    public TerraceContent Terrace { get; }
 
     /// <summary>The content of the engine's content folder.</summary>
     public static GameContent Current => Of(Engine.Current.ContentDir);

@@ -5,6 +5,14 @@ public static class DecorationSurface
 {
     private const float Thickness = 0.1f;
 
+    /// <summary>A floor or table top as content places it: its corner, whose height is the top's, and its cells across and deep.</summary>
+    public static BaseSurfaceGrid Flat(Transform parent, TerraceSurface content) =>
+        Flat(content.Name, parent, RoomPoints.Vec(content.Corner), content.Cells[0], content.Cells[1], Enum.Parse<Axis>(content.Axis));
+
+    /// <summary>A wall area as content places it: its lower-left corner and its cells across and high.</summary>
+    public static BaseSurfaceGrid Wall(Transform parent, TerraceSurface content) =>
+        Wall(content.Name, parent, RoomPoints.Vec(content.Corner), content.Cells[0], content.Cells[1]);
+
     /// <summary>A floor or table top whose corner is at <paramref name="localCorner"/> and whose top is at that height.</summary>
     public static BaseSurfaceGrid Flat(string name, Transform parent, Vector3 localCorner, int width, int depth, Axis preferedAxis = Axis.Z)
     {

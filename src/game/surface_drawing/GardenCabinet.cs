@@ -6,12 +6,6 @@ namespace Game;
 /// </summary>
 public static class GardenCabinet
 {
-    /// <summary>The pegboard's face: things hung on it sit just in front of it on the 0.1 grid.</summary>
-    public const float BoardFace = 4.825f;
-
-    /// <summary>Where the shut doors stand.</summary>
-    private const float Front = 4.6f;
-
     public record Parts(GameObject Root, string Model, GameObject Closed, Vector3 InsideCentre, Vector3 InsideSize)
     {
         /// <summary>Puts the watcher of what is inside under the shut doors.</summary>
@@ -19,12 +13,13 @@ public static class GardenCabinet
     }
 
     /// <summary>
-    /// The cabinet of that model (content/models), standing at its place on the wall: its "Pegboard", its swung-out
-    /// doors under "Open" and its shut doors and knobs under "Closed".
+    /// The cabinet content places, standing where it says: its model's "Pegboard", its swung-out doors under "Open"
+    /// and its shut doors ("Door") and knobs under "Closed".
     /// </summary>
-    public static Parts Build(string name, string model, Transform parent, Camera camera)
+    public static Parts Build(TerraceCabinet content, Transform parent, Camera camera)
     {
-        var root = SceneKit.Empty(name, parent);
+        var model = content.Model;
+        var root = SceneKit.Empty(content.Name, parent, RoomPoints.Vec(content.At));
         ModelLibrary.Model(model).Build(root.Transform);
         var board = Part(root.Transform, model, "Pegboard");
         board.GameObject.Tag = DragAndSnap.DoorTag;
@@ -36,16 +31,23 @@ public static class GardenCabinet
         {
             handles.Add(SceneKit.Collider(door.GameObject, Vector3.Zero, Vector3.One));
         }
+        var shut = closed.Transform.Children.Where(d => d.Name == "Door").ToList();
+        if (shut.Count == 0)
+        {
+            throw new ContentException(ModelShelf.Folder + "/" + model + ".glb", "Closed/Door", "the cabinet needs this part");
+        }
         open.AddComponent<ToggleDrawerObject>()._obj = closed;
         open.SetActive(false);
         var tap = root.AddComponent<TapToggle>();
         tap.target = open;
         tap.handles = handles;
         tap.mainCamera = camera;
-        // Inside: between the shut doors and the pegboard's face, as wide and high as the board.
-        var face = board.LocalPosition;
+        // Inside: between the back of the shut doors and the pegboard's face, as wide and high as the board.
+        var centre = board.LocalPosition;
         var size = board.LocalScale;
-        return new Parts(root, model, closed, new Vector3(face.X, face.Y, (Front + BoardFace) / 2), new Vector3(size.X - 0.04f, size.Y - 0.04f, BoardFace - Front));
+        var face = centre.Z - size.Z / 2;
+        var front = shut.Max(d => d.LocalPosition.Z + d.LocalScale.Z / 2);
+        return new Parts(root, model, closed, new Vector3(centre.X, centre.Y, (front + face) / 2), new Vector3(size.X - 0.04f, size.Y - 0.04f, face - front));
     }
 
     private static Transform Part(Transform root, string model, string part) =>

@@ -15,6 +15,9 @@ public sealed class StartupContentTests
         { "ads/ad_simulation.json", n => n["formats"]!["video"] = new JsonObject(), "formats.video", "is not a format" },
         { "ads/ad_simulation.json", n => n["formats"]!["banner"]!["errors"]!["Gremlins"] = 1, "formats.banner.errors.Gremlins", "could not be converted" },
         { "ads/ad_ids.json", n => n.AsObject().Remove("MaxRewardedAdID"), "MaxRewardedAdID", "is missing" },
+        { "terrace.json", n => n["decorations"]![4]!["on"] = "Roof", "decorations[4].on", "\"Roof\" is not one of Deck, House wall, Table top" },
+        { "terrace.json", n => n["decorations"]![2]!["name"] = "Pouf", "decorations[2].name", "is the name of another decoration" },
+        { "terrace.json", n => n["cabinets"]![1]!["model"] = "GreenHouse", "cabinets[1].model", "\"GreenHouse\" is not a file of models/" },
     };
 
     [Theory]

@@ -60,8 +60,9 @@ public class TerraceCabinetTests
             host.RunSeconds(0.4f);
             var gloves = GameObject.Find("Gloves")!;
             Assert.True(gloves.ActiveSelf);
+            var boardFace = GameObject.Find("Seed Cupboard")!.Transform.Find("Pegboard")!.GetComponent<Collider>()!.Bounds.Min.Z;
             host.Press(host.ScreenPointOf(gloves));
-            host.DragTo(host.ScreenPointOf(new Vector3(1.7f, 0.5f, GardenCabinet.BoardFace)), 20);
+            host.DragTo(host.ScreenPointOf(new Vector3(1.7f, 0.5f, boardFace)), 20);
             host.Release();
             Assert.Equal(hung, Rounded(gloves.Transform.Position));
             TapDoor(host, "Seed Cupboard");

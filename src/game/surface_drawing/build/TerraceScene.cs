@@ -1,61 +1,66 @@
 namespace Game;
 
 /// <summary>
-/// The terrace: a deck laid board by board, the house wall, a table that can be moved with what stands on it,
-/// decorations to arrange freely (they stay where the player leaves them, also after a restart) and two garden
-/// cabinets whose doors hide what hangs inside.
+/// The terrace (content/terrace.json): a deck laid board by board, the house wall, a table that can be moved with
+/// what stands on it, decorations to arrange freely (they stay where the player leaves them, also after a restart)
+/// and garden cabinets whose doors hide what hangs inside.
 /// </summary>
 public static class TerraceScene
 {
     public static void Build()
     {
-        var camera = SceneKit.Camera(new Vector3(0, 6.4f, -5.6f), new Vector3(0, 1f, 2.9f), 58f);
-        camera.Background = Color.FromHex("#BFE3F5");
-        SceneKit.Sun(new Vector3(52, -35, 0), 1.05f);
+        var terrace = TerraceContent.Current;
+        var view = terrace.Camera;
+        var camera = SceneKit.Camera(RoomPoints.Vec(view.Position), RoomPoints.Vec(view.LookAt), view.FieldOfView);
+        camera.Background = Color.FromHex(view.Background);
+        SceneKit.Sun(RoomPoints.Vec(terrace.Sun.Turn), terrace.Sun.Intensity);
         var root = SceneKit.Empty("Terrace");
-        BuildShell(root.Transform);
-        var deck = DecorationSurface.Flat("Deck", root.Transform, new Vector3(-2.5f, 0, 0), 5, 5);
-        var wall = DecorationSurface.Wall("House wall", root.Transform, new Vector3(-2.4f, 1f, 5f), 3, 2);
-        var tableTop = TerraceDecorations.Table(deck);
-        TerraceDecorations.Build(deck, tableTop, wall);
-        BuildCabinets(root.Transform, camera);
+        BuildShell(root.Transform, terrace);
+        var deck = DecorationSurface.Flat(root.Transform, terrace.Deck);
+        var wall = DecorationSurface.Wall(root.Transform, terrace.Wall);
+        var tableTop = TerraceDecorations.Table(deck, terrace.Table);
+        TerraceDecorations.Build(terrace.Decorations, [deck, wall, tableTop]);
+        BuildCabinets(root.Transform, camera, terrace);
 
         var drawing = new GameObject("Drawing System").AddComponent<DrawingSystem>();
-        // The finger sits near the middle of a small decoration rather than on its corner.
-        drawing.offset = new Vector3(0.15f, 0, 0.15f);
+        drawing.offset = RoomPoints.Vec(terrace.DragOffset);
         BuildHud(drawing);
     }
 
-    private static void BuildShell(Transform root)
+    private static void BuildShell(Transform root, TerraceContent terrace)
     {
-        // The garden, the house with its trellis under the wall area, the deck's posts and rails.
-        ModelLibrary.Model("TerraceHouse").Build(root);
+        ModelLibrary.Model(terrace.Shell).Build(root);
         var boards = SceneKit.Empty("Deck Boards", root);
         var floor = boards.AddComponent<FloorAnimation>();
         floor.useLocalPosition = true;
-        floor.delayBetweenTiles = 0.04f;
-        // The boards are laid in the order the model lists them, row by row from the rail to the house.
-        ModelLibrary.Model("DeckBoards").Build(boards.Transform);
+        floor.delayBetweenTiles = terrace.Boards.DelayBetweenTiles;
+        ModelLibrary.Model(terrace.Boards.Model).Build(boards.Transform);
         floor.floorTiles = [.. boards.Transform.Children.Select(t => t.GameObject)];
     }
 
-    private static void BuildCabinets(Transform root, Camera camera)
+    private static void BuildCabinets(Transform root, Camera camera, TerraceContent terrace)
     {
-        var tools = GardenCabinet.Build("Tool Cabinet", "ToolCabinet", root, camera);
-        tools.Watch<DrawerObject>();
-        GardenCabinet.Hang(tools, "Trowel");
-        GardenCabinet.Hang(tools, "Gloves");
-        GardenCabinet.Hang(tools, "Twine");
-
-        var seeds = GardenCabinet.Build("Seed Cupboard", "SeedCupboard", root, camera);
-        // Ready from the start, so the doors shut on the seeds swallow them.
-        seeds.Watch<TriggerToggle>().working = true;
-        GardenCabinet.Hang(seeds, "Sunflower Seeds");
-        GardenCabinet.Hang(seeds, "Tomato Seeds");
+        foreach (var content in terrace.Cabinets)
+        {
+            var cabinet = GardenCabinet.Build(content, root, camera);
+            if (content.Inside == TerraceCabinet.Swallows)
+            {
+                // Ready from the start, so the doors shut on what was hung in swallow it.
+                cabinet.Watch<TriggerToggle>().working = true;
+            }
+            else
+            {
+                cabinet.Watch<DrawerObject>();
+            }
+            foreach (var thing in content.Hangs)
+            {
+                GardenCabinet.Hang(cabinet, thing);
+            }
+        }
 
         var snap = new GameObject("Pegboard Hooks").AddComponent<DragAndSnap>();
         snap.mainCamera = camera;
-        snap.gridSize = 0.1f;
+        snap.gridSize = terrace.PegGrid;
     }
 
     private static void BuildHud(DrawingSystem drawing)
