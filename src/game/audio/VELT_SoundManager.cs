@@ -42,6 +42,12 @@ public sealed class VELT_SoundManager : Component
     public GameObject? audioSourceGO;
     public int i;
 
+    /// <summary>
+    /// The track a scene asked for before the sources existed: the first scene of a run activates before the
+    /// manager starts, and its own track must win over the start-up one.
+    /// </summary>
+    private int? askedBeforeStart;
+
     /// <summary>Silence in decibels: what muting sets every volume parameter to.</summary>
     public const float SilentDb = -80f;
 
@@ -70,7 +76,7 @@ public sealed class VELT_SoundManager : Component
         bGMSource = bGMSource.Live() ?? CreateSource("BGM AudioSource", "BGM", loop: true);
         masterSource = masterSource.Live() ?? CreateSource("Master Audio Source", "Master", loop: false);
         ApplyStoredSettings();
-        PlayBGM(0);
+        PlayBGM(askedBeforeStart ?? 0);
     }
 
     /// <summary>Music turned off stays off after a restart: the stored settings reach the sources at start.</summary>
@@ -96,6 +102,7 @@ public sealed class VELT_SoundManager : Component
     {
         if (bGMSource == null)
         {
+            askedBeforeStart = index;
             return;
         }
         if (bGMSource.IsPlaying)
