@@ -36,8 +36,9 @@ public sealed partial class UIManager
     public IEnumerator Gems_RewardDone()
     {
         MaxAdManager.RewardedAdDoneEvent -= DelayReward;
-        yield return new WaitForSecondsRealtime(0.5f);
+        // Stored the moment the video pays, so leaving the scene or closing the app in the wait loses nothing.
         VELT_Pref.AddGems(VideoGems);
+        yield return new WaitForSecondsRealtime(0.5f);
         ShowGemBalance();
         gemReward.Show(false);
         VELT_ToastManager.Send(ToastMessages.MakeoverGemsReward);
@@ -61,13 +62,14 @@ public sealed partial class UIManager
 
     public IEnumerator delaygemparticle()
     {
+        MaxAdManager.RewardedAdDoneEvent -= MainInteriorGemReward;
+        // Stored before the gems fly; the counter counts up when they land.
+        VELT_Pref.AddGems(HubVideoGems);
         gemReward.Show(false);
         FlyGems();
         Invoke(delayEnable, GemVideoCooldown);
         yield return new WaitForSecondsRealtime(2.5f);
-        VELT_Pref.AddGems(HubVideoGems);
         ShowGemBalance();
-        MaxAdManager.RewardedAdDoneEvent -= MainInteriorGemReward;
         VELT_ToastManager.Send(ToastMessages.LargeGemsReward);
     }
 

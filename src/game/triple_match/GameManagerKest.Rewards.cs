@@ -64,8 +64,9 @@ public sealed partial class GameManagerKest
 
     private IEnumerator GemsRewardDone(GameObject? offer)
     {
-        yield return new WaitForSecondsRealtime(0.5f);
+        // Stored the moment the video pays, so closing the app in the wait loses nothing.
         VELT_Pref.AddGems(GemOfferReward);
+        yield return new WaitForSecondsRealtime(0.5f);
         UpdateCurrency();
         offer.Live()?.SetActive(false);
         VELT_ToastManager.Send(ToastMessages.MatchGemsReward);

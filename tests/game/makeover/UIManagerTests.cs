@@ -267,19 +267,23 @@ public class UIManagerTests
     }
 
     [Fact]
-    public void HubGemVideo_Pays25AfterTheGemsFly_AndOffersItselfAgain25sLater()
+    public void HubGemVideo_Pays25_CountsThemWhenTheGemsHaveFlown_AndOffersItselfAgain25sLater()
     {
         using var room = new MakeoverHub(configure: Returning);
         var ads = MaxAdManager.Instance!;
         Assert.True(room.Host.RunUntil(ads.IsRewardReady, 60f));
         room.Ui.RewardGem();
         Assert.True(room.Host.RunUntil(() => !room.Ui.gemReward!.ActiveSelf, 60f));
-        Assert.Equal(0, VELT_Pref.TotalGems());
-        room.Host.RunSeconds(2.6f);
+        // Stored when the video pays; the counter shows them when the flying gems land.
         Assert.Equal(25, VELT_Pref.TotalGems());
+        Assert.Equal("0", room.Ui.gemsCountText[0]!.Text);
+        room.Host.RunSeconds(2.4f);
+        Assert.Equal("0", room.Ui.gemsCountText[0]!.Text);
+        room.Host.RunSeconds(1f);
+        Assert.Equal("25", room.Ui.gemsCountText[0]!.Text);
         Assert.Contains("You Have Got 25 Gems Reward", room.Host.Engine.Ui.ToastHistory);
         Assert.False(room.Ui.gemReward!.ActiveSelf);
-        room.Host.RunSeconds(23f);
+        room.Host.RunSeconds(22f);
         Assert.True(room.Ui.gemReward.ActiveSelf);
         Assert.Equal(25, VELT_Pref.TotalGems());
     }
