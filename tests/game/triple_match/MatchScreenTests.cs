@@ -81,6 +81,7 @@ public class MatchScreenTests
             var gems = VELT_Pref.TotalGems();
             MatchFixture.Tray.Gems_reward();
             Assert.True(f.Host.RunUntil(() => VELT_Pref.TotalGems() == gems + 15, 20f));
+            f.Host.RunSeconds(0.6f);
             Assert.False(MatchFixture.Tray.gemReward!.ActiveSelf);
             Assert.Contains(ToastMessages.MatchGemsReward, f.Host.Engine.Ui.ToastHistory);
             MatchFixture.Tray.Home();
