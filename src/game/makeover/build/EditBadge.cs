@@ -43,14 +43,7 @@ public sealed class EditBadge : Component
         var badge = go.AddComponent<EditBadge>();
         go.AddComponent<FaceCamera>();
         badge.brush = ModelLibrary.Build("EditBadge", parent: go.Transform, objectName: "Brush");
-        foreach (var part in badge.brush.GetComponentsInChildren<MeshRenderer>())
-        {
-            part.Emission = 0.25f;
-        }
-        badge.tick = SceneKit.Empty("Tick", go.Transform);
-        SceneKit.Part("Disc", badge.tick.Transform, MeshShape.Cylinder, Vector3.Zero, new Vector3(1f, 0.12f, 1f), Palette.Leaf, new Vector3(90, 0, 0)).Emission = 0.25f;
-        SceneKit.Part("Short", badge.tick.Transform, MeshShape.Cube, new Vector3(-0.12f, -0.04f, -0.08f), new Vector3(0.1f, 0.28f, 0.05f), Color.White, new Vector3(0, 0, 45)).Emission = 0.3f;
-        SceneKit.Part("Long", badge.tick.Transform, MeshShape.Cube, new Vector3(0.08f, 0.04f, -0.08f), new Vector3(0.1f, 0.5f, 0.05f), Color.White, new Vector3(0, 0, -35)).Emission = 0.3f;
+        badge.tick = ModelLibrary.Build("EditTick", parent: go.Transform, objectName: "Tick");
         badge.tick.SetActive(false);
         return badge;
     }

@@ -38,6 +38,43 @@ public static class ModelLibrary
     }
 
     /// <summary>
+    /// A fitted piece: a unit-sized model (its parts inside the unit box about its origin) stretched to
+    /// <paramref name="size"/> at <paramref name="at"/>, so one wall, drawer front or flap model serves whatever size
+    /// the content asks for. A piece made at its real size is placed with a size of one.
+    /// </summary>
+    public static GameObject Piece(string model, string objectName, Transform parent, Vector3 at, Vector3 size, Color? color = null, Vector3 turn = default)
+    {
+        var go = SceneKit.Empty(objectName, parent, at);
+        go.Transform.LocalScale = size;
+        go.Transform.LocalEulerAngles = turn;
+        Model(model).Build(go.Transform, color);
+        return go;
+    }
+
+    /// <summary>
+    /// The part of that name in a model built under <paramref name="built"/>, one the game works with (a hinge, a
+    /// button); a model without it is a content fault naming the file and the part.
+    /// </summary>
+    public static Transform Part(GameObject built, string model, string part) =>
+        Find(built.Transform, part).Live() ?? throw new ContentException(ModelShelf.Folder + "/" + model + ".glb", part, "the game needs this part");
+
+    private static Transform? Find(Transform t, string name)
+    {
+        foreach (var child in t.Children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+            if (Find(child, name).Live() is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
     /// The box around a model's parts in its root's own space. A primitive part counts as its unit box, a part of
     /// its own mesh as the box around its vertices.
     /// </summary>

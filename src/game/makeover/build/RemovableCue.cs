@@ -22,10 +22,7 @@ public sealed class RemovableCue : Component
         var look = ModelLibrary.LocalBounds(item.GameObject);
         var holder = item.GameObject.FirstChild().Live() ?? throw new InvalidOperationException($"{item.Name} has no removable object");
         var go = SceneKit.Empty("RemoveCue", holder.Transform, new Vector3(look.Center.X, look.Max.Y + Gap, look.Center.Z));
-        var shape = SceneKit.Empty("Marker", go.Transform);
-        Glow(SceneKit.Part("Point", shape.Transform, MeshShape.Cone, new Vector3(0, 0.2f, 0), new Vector3(0.3f, 0.4f, 0.3f), Palette.Sun, new Vector3(180, 0, 0)));
-        Glow(SceneKit.Part("Head", shape.Transform, MeshShape.Sphere, new Vector3(0, 0.5f, 0), new Vector3(0.34f), Palette.Sun));
-        Glow(SceneKit.Part("Shine", shape.Transform, MeshShape.Sphere, new Vector3(-0.06f, 0.56f, -0.12f), new Vector3(0.1f), Color.White));
+        var shape = ModelLibrary.Build("RemoveMarker", parent: go.Transform, objectName: "Marker");
         shape.AddComponent<HintPulse>().scale = 1.1f;
         return go.AddComponent<RemovableCue>();
     }
@@ -42,10 +39,5 @@ public sealed class RemovableCue : Component
     {
         bob?.Kill();
         Transform.LocalPosition = rest;
-    }
-
-    private static void Glow(MeshRenderer part)
-    {
-        part.Emission = 0.45f;
     }
 }
