@@ -11,7 +11,13 @@ if (args.Length == 0 || args[0] is "-h" or "--help")
 try
 {
     var outIndex = Array.IndexOf(args, "--out");
-    var outDir = outIndex >= 0 && outIndex + 1 < args.Length ? args[outIndex + 1] : ".";
+    if (outIndex == args.Length - 1)
+    {
+        Console.Error.WriteLine("error: --out needs a folder");
+        return 2;
+    }
+    var outDir = outIndex >= 0 ? args[outIndex + 1] : ".";
+    Directory.CreateDirectory(outDir);
     foreach (var input in args.Where((a, i) => outIndex < 0 || (i != outIndex && i != outIndex + 1)))
     {
         var full = Path.GetFullPath(input);

@@ -1,8 +1,8 @@
 namespace Platform;
 
 /// <summary>
-/// The models of a content folder: every .glb and .gltf file under models/, by file name without the extension.
-/// The names are known at once, so content naming a model that is not there fails at start; a file is read the first
+/// The models of a content folder: every .glb and .gltf file under models/, by its path there without the extension
+/// ("Sofa" is models/Sofa.glb, "goods/Apple" is models/goods/Apple.glb). The names are known at once, so content naming a model that is not there fails at start; a file is read the first
 /// time its model is built (a scene pays only for the models it shows) and kept for the run. <see cref="Check"/>
 /// reads every file.
 /// </summary>
@@ -21,7 +21,7 @@ public sealed class ModelShelf
         this.files = files;
         models = files.ToDictionary(
             f => f.Key,
-            f => new Lazy<Model>(() => ModelReader.Read(f.Value, Folder + "/" + Path.GetFileName(f.Value))),
+            f => new Lazy<Model>(() => ModelReader.Read(f.Value, Folder + "/" + f.Key + Path.GetExtension(f.Value))),
             StringComparer.Ordinal);
     }
 
@@ -66,16 +66,17 @@ public sealed class ModelShelf
         {
             return files;
         }
-        foreach (var path in Directory.GetFiles(dir).Order(StringComparer.Ordinal))
+        foreach (var path in Directory.GetFiles(dir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             if (!path.EndsWith(".glb", StringComparison.Ordinal) && !path.EndsWith(".gltf", StringComparison.Ordinal))
             {
                 continue;
             }
-            var name = Path.GetFileNameWithoutExtension(path);
+            var relative = Path.GetRelativePath(dir, path).Replace(Path.DirectorySeparatorChar, '/');
+            var name = relative[..^Path.GetExtension(relative).Length];
             if (!files.TryAdd(name, path))
             {
-                throw new ContentException(Folder + "/" + Path.GetFileName(path), ContentReader.WholeFile, $"a model named \"{name}\" is there already");
+                throw new ContentException(Folder + "/" + relative, ContentReader.WholeFile, $"a model named \"{name}\" is there already");
             }
         }
         return files;

@@ -9,7 +9,8 @@ public sealed class StartupContentTests
     public static TheoryData<string, Action<JsonNode>, string, string> Faults => new()
     {
         { "match/levels.json", n => n["levels"]![1]!["goods"] = 0, "levels[1]", "goods must be at least 3" },
-        { "match/goods.json", n => n["goods"]![2]!["parts"]![0]!["colour"] = "#FFFFFF", "goods[2].parts[0].colour", "could not be mapped" },
+        { "match/goods.json", n => n["goods"]![2]!["color"] = "#FFFFFF", "goods[2].color", "could not be mapped" },
+        { "match/goods.json", n => n["goods"]![2]!["model"] = "goods/Anvil", "goods[2] \"lemon\"", "unknown model \"goods/Anvil\"" },
         { "dialogue.json", n => n.AsObject().Remove("lists"), "lists", "needs at least one list" },
         { "links.json", n => n["privacyPolicyUrl"] = "ftp://x", "privacyPolicyUrl", "http or https" },
         { "ads/ad_simulation.json", n => n["formats"]!["video"] = new JsonObject(), "formats.video", "is not a format" },

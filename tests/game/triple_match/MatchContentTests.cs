@@ -15,6 +15,12 @@ public class MatchContentTests : IDisposable
         {
             File.Copy(file, Path.Combine(dir, "match", Path.GetFileName(file)));
         }
+        var goodsModels = Path.Combine(dir, ModelShelf.Folder, "goods");
+        Directory.CreateDirectory(goodsModels);
+        foreach (var file in Directory.GetFiles(Path.Combine(ContentLocator.Find(), ModelShelf.Folder, "goods")))
+        {
+            File.Copy(file, Path.Combine(goodsModels, Path.GetFileName(file)));
+        }
     }
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
@@ -32,12 +38,13 @@ public class MatchContentTests : IDisposable
             Assert.True(content.Levels[i].Goods > content.Levels[i - 5].Goods, $"level {i} does not rise");
         }
         // Two kinds never share both their main shape and their main colour.
-        var looks = content.Goods.Select(g => (g.Parts[0].Shape, g.Parts[0].Color)).ToList();
+        var shelf = ModelShelf.Of(dir);
+        var looks = content.Goods.Select(g => shelf[g.Model].Parts[0].Surface!).Select(s => (s.Shape, s.Color)).ToList();
         Assert.Equal(looks.Count, looks.Distinct().Count());
     }
 
     [Theory]
-    [InlineData("goods.json", "goods[0] \"apple\" parts[0]", "unknown shape")]
+    [InlineData("goods.json", "goods[0] \"apple\"", "unknown model \"goods/Anvil\"")]
     [InlineData("levels.json", "levels[0]", "unknown goods kind")]
     [InlineData("levels.json", "tutorial.steps", "needs 6 steps")]
     [InlineData("levels.json", "tutorial.steps", "whole triples")]
@@ -49,8 +56,8 @@ public class MatchContentTests : IDisposable
         var json = JsonNode.Parse(File.ReadAllText(path))!;
         switch (problem)
         {
-            case "unknown shape":
-                json["goods"]![0]!["parts"]![0]!["shape"] = "Blob";
+            case "unknown model \"goods/Anvil\"":
+                json["goods"]![0]!["model"] = "goods/Anvil";
                 break;
             case "unknown goods kind":
                 json["levels"]![0]!["kinds"]![0] = "anvil";

@@ -1,12 +1,17 @@
 namespace Game;
 
-/// <summary>Goods templates built from the authored kinds: a body on the goods layer with its model of parts.</summary>
+/// <summary>Goods templates built from the authored kinds: a body on the goods layer with its model.</summary>
 public static class GoodsModels
 {
-    /// <summary>The template of one kind: collider, physics body, tap handler, tray rocking and the parts.</summary>
-    public static Template Template(GoodsKind kind) => new("Goods " + kind.Name, () => Build(kind));
+    /// <summary>The template of one kind: collider, physics body, tap handler, tray rocking and the model.</summary>
+    public static Template Template(GoodsKind kind)
+    {
+        // The model file is read when the first goods of its kind is made.
+        var model = new Lazy<Model>(() => ModelLibrary.Model(kind.Model));
+        return new("Goods " + kind.Name, () => Build(kind, model.Value));
+    }
 
-    public static GameObject Build(GoodsKind kind)
+    private static GameObject Build(GoodsKind kind, Model model)
     {
         var go = new GameObject("Goods " + kind.Name) { Layer = GamePlayUiKest.GoodsLayer, Tag = "Goods" };
         SceneKit.Collider(go, Vector3.Zero, kind.Size);
@@ -15,11 +20,7 @@ public static class GoodsModels
         var rock = go.AddComponent<AnimateItemKest>();
         rock.targetRotationAngle = 24f;
         rock.rotationDuration = 0.9f;
-        var i = 0;
-        foreach (var p in kind.Parts)
-        {
-            SceneKit.Part("Part" + (char)('A' + i++), go.Transform, p.Shape, p.At, p.Size, p.Color, p.Turn);
-        }
+        model.Build(go.Transform);
         return go;
     }
 }

@@ -1,9 +1,9 @@
 namespace Game;
 
 /// <summary>
-/// The authored data of the match game: the goods kinds (content/match/goods.json) and the tutorial layout and
-/// configured levels (content/match/levels.json). Checked when loaded; a fault names the file, the entry and the
-/// problem.
+/// The authored data of the match game: the goods kinds (content/match/goods.json, each naming its model in
+/// content/models) and the tutorial layout and configured levels (content/match/levels.json). Checked when loaded;
+/// a fault names the file, the entry and the problem.
 /// </summary>
 public sealed class MatchContent
 {
@@ -12,8 +12,6 @@ public sealed class MatchContent
 
     /// <summary>The tutorial is won after two triples (Tutorial keys in the store).</summary>
     public const int TutorialSteps = 6;
-
-    private static readonly string[] Shapes = Enum.GetNames<MeshShape>();
 
     private MatchContent(IReadOnlyList<GoodsKind> goods, float radius, float tutorialTime, IReadOnlyList<TutorialStep> tutorial, IReadOnlyList<MatchLevel> levels)
     {
@@ -80,6 +78,7 @@ public sealed class MatchContent
     private static List<GoodsKind> ReadGoods(string contentDir)
     {
         var file = ContentReader.Read<GoodsDocument>(contentDir, GoodsFile);
+        var models = ModelShelf.Of(contentDir);
         var c = new ContentCheck(GoodsFile);
         var list = new List<GoodsKind>();
         for (var i = 0; i < file.goods.Count; i++)
@@ -90,17 +89,8 @@ public sealed class MatchContent
             c.That(!list.Exists(k => k.Id == g.id), entry, $"id {g.id} is used twice");
             c.That(!list.Exists(k => k.Name == g.name), entry, "the name is used twice");
             var size = c.Size(g.size, entry + " size");
-            var parts = new List<GoodsPart>();
-            for (var j = 0; j < g.parts.Count; j++)
-            {
-                var p = g.parts[j];
-                var partEntry = $"{entry} parts[{j}]";
-                c.That(Enum.TryParse<MeshShape>(p.shape, ignoreCase: false, out var shape) && Shapes.Contains(p.shape), partEntry, $"unknown shape \"{p.shape}\"");
-                var turn = p.turn is null ? Vector3.Zero : c.Vector(p.turn, partEntry + " turn");
-                parts.Add(new GoodsPart(shape, c.Vector(p.at, partEntry + " at"), c.Vector(p.size, partEntry + " size"), c.Colour(p.color, partEntry + " color"), turn));
-            }
-            c.That(parts.Count > 0, entry, "has no parts");
-            list.Add(new GoodsKind(g.id, g.name, size, parts));
+            c.That(models.Has(g.model), entry, $"unknown model \"{g.model}\"");
+            list.Add(new GoodsKind(g.id, g.name, size, g.model));
         }
         c.That(list.Count >= 3, "goods", $"needs at least 3 kinds, has {list.Count}");
         return list;
@@ -117,16 +107,7 @@ public sealed class MatchContent
         public int id { get; init; }
         public string name { get; init; } = "";
         public float[] size { get; init; } = [];
-        public List<PartEntry> parts { get; init; } = [];
-    }
-
-    private sealed record PartEntry
-    {
-        public string shape { get; init; } = "";
-        public float[] at { get; init; } = [];
-        public float[] size { get; init; } = [];
-        public string color { get; init; } = "";
-        public float[]? turn { get; init; }
+        public string model { get; init; } = "";
     }
 
     private sealed record LevelsDocument
