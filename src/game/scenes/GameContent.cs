@@ -16,6 +16,7 @@ public sealed class GameContent
         Dialogue = DialogueContent.Load(folder);
         Links = LinkSettings.Load(folder);
         Terrace = TerraceContent.Load(folder, Models);
+        Scenes = SceneLayouts.Load(folder, Models);
     }
 
     public ModelShelf Models { get; }
@@ -29,6 +30,8 @@ public sealed class GameContent
     public LinkSettings Links { get; }
 
     public TerraceContent Terrace { get; }
+
+    public SceneLayouts Scenes { get; }
 
     /// <summary>The content of the engine's content folder.</summary>
     public static GameContent Current => Of(Engine.Current.ContentDir);

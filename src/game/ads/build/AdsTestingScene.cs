@@ -8,8 +8,7 @@ public static class AdsTestingScene
 
     public static void Build()
     {
-        SceneKit.Camera(new Vector3(0, 4, -8), Vector3.Zero);
-        SceneKit.Sun(new Vector3(50, -30, 0));
+        SceneLayouts.Current[BuildList.AdsTesting].Build();
         var tester = new GameObject("Ads Testing").AddComponent<AdsTesting>();
         var canvas = UiKit.Canvas();
         var root = canvas.Transform;

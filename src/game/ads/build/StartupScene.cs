@@ -1,6 +1,9 @@
 namespace Game;
 
-/// <summary>The start-up screen: the game's title over a little still life of a makeover, with loading messages.</summary>
+/// <summary>
+/// The start-up screen: the game's title over a little still life of a makeover (content/scenes.json), with loading
+/// messages.
+/// </summary>
 public static class StartupScene
 {
     public static readonly string[] Messages =
@@ -14,9 +17,7 @@ public static class StartupScene
 
     public static void Build()
     {
-        SceneKit.Camera(new Vector3(0, 2.6f, -6.4f), new Vector3(0, 0.8f, 0), 50f);
-        SceneKit.Sun(new Vector3(45, -35, 0));
-        StillLife();
+        StillLife(SceneLayouts.Current[BuildList.Startup]);
 
         var canvas = UiKit.Canvas();
         var root = canvas.Transform;
@@ -39,12 +40,14 @@ public static class StartupScene
         starter.GameScene = BuildList.Hub;
     }
 
-    /// <summary>A sofa, a lamp and a gift box on a rug (content/models/StillLife.glb), swaying gently from side to side.</summary>
-    private static void StillLife()
+    /// <summary>The still life of the layout (a sofa, a lamp and a gift box on a rug), swaying gently from its turn to the mirror of it.</summary>
+    private static void StillLife(SceneLayout layout)
     {
-        var stage = SceneKit.Empty("Still Life");
-        ModelLibrary.Model("StillLife").Build(stage.Transform);
-        stage.Transform.Rotation = MathUtil.FromEuler(new Vector3(0, -25, 0));
-        stage.Transform.DoRotate(new Vector3(0, 25, 0), 4f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        var (_, props) = layout.Build();
+        for (var i = 0; i < props.Length; i++)
+        {
+            var turn = RoomPoints.Vec(layout.Props[i].Turn);
+            props[i].Transform.DoRotate(turn with { Y = -turn.Y }, 4f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        }
     }
 }

@@ -8,16 +8,21 @@ public static class GameplayTestScene
 {
     public static void Build()
     {
-        // One finger looks around the table with a glide, the pinch zooms.
-        var camera = SceneKit.Camera(new Vector3(0, 3, -6), new Vector3(0, 0.5f, 0));
-        var swipe = camera.GameObject.AddComponent<CameraSwipe>();
-        swipe.minBoundary = new Vector2(-2f, -7.5f);
-        swipe.maxBoundary = new Vector2(2f, -4.5f);
-        var zoom = camera.GameObject.AddComponent<SimpleZoom3D>();
-        zoom.Minimum = 30f;
-        zoom.Maximum = 70f;
-        SceneKit.Sun(new Vector3(50, -30, 0));
-        ModelLibrary.Model("GameTable").Build(SceneKit.Empty("Game Table").Transform);
+        // One finger looks around the table with a glide, the pinch zooms, as far as the layout lets them.
+        var layout = SceneLayouts.Current[BuildList.GpScene];
+        var (camera, _) = layout.Build();
+        if (layout.Camera.Pan is { } pan)
+        {
+            var swipe = camera.GameObject.AddComponent<CameraSwipe>();
+            swipe.minBoundary = pan.Min;
+            swipe.maxBoundary = pan.Max;
+        }
+        if (layout.Camera.Zoom is [var narrowest, var widest])
+        {
+            var zoom = camera.GameObject.AddComponent<SimpleZoom3D>();
+            zoom.Minimum = narrowest;
+            zoom.Maximum = widest;
+        }
         var screen = new GameObject("Screen");
         screen.AddComponent<InGameBanner>();
         screen.AddComponent<StartUpMRec>();

@@ -6,16 +6,11 @@ namespace Game;
 /// </summary>
 public static class MatchScene
 {
-    public static readonly Vector3 CameraAt = new(0, 9.9f, -6.7f);
-    public static readonly Vector3 LookAt = new(0, 0, 0.05f);
-
     public static void Build()
     {
         var content = MatchContent.Current;
         var sounds = MatchSounds.Shared;
-        var camera = SceneKit.Camera(CameraAt, LookAt, 50f);
-        camera.Background = Palette.WallRose;
-        SceneKit.Sun(new Vector3(55, -35, 0), 1.05f);
+        SceneLayouts.Current[BuildList.Match].Build();
         var table = MatchTable.Build();
 
         var templates = content.Goods.ToDictionary(k => k.Name, GoodsModels.Template, StringComparer.Ordinal);
