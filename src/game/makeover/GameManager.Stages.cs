@@ -316,6 +316,11 @@ public sealed partial class GameManager
 
     private async Task PlacementCheck(List<GameObject> list)
     {
+        if (list.Count == 0)
+        {
+            // The last new thing is down: the drawer hand has nothing left to point the player to.
+            doorhand.Show(false);
+        }
         var empty = await CheckIfListIsEmptyAsync(list);
         var room = Room;
         var box = room.SpawnBox;

@@ -122,9 +122,10 @@ public sealed partial class VELT_DragAndDrop : Component
             }
             else if (touched.CompareTag("Door") || touched.CompareTag("Drawer"))
             {
-                // A door or drawer press neither drags nor pans the view.
+                // A door or drawer press neither drags nor pans the view. The drawer hand may point at a cupboard's
+                // door, so opening either shows the player has found them.
                 ClickSound();
-                if (touched.CompareTag("Drawer") && Prefs.GetInt(MakeoverKeys.DrawerHand) == 0)
+                if (Prefs.GetInt(MakeoverKeys.DrawerHand) == 0)
                 {
                     Prefs.SetInt(MakeoverKeys.DrawerHand, 1);
                     if (gm.doorhand != null)

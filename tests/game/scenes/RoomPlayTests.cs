@@ -35,6 +35,75 @@ public class RoomPlayTests
         Assert.Empty(inside);
     }
 
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Autoplay_WheneverAHandShows_ItPointsAtSomethingThePlayerCanDoNow(string scene)
+    {
+        using var f = new GameFixture(autoplay: true);
+        var faults = new SortedSet<string>(StringComparer.Ordinal);
+        var seen = new HashSet<string>();
+        f.PlayRoomUntil(scene, () =>
+        {
+            WatchHands(faults, seen);
+            return UIManager.instance is { levelCompletePanel.ActiveInHierarchy: true };
+        }, maxSeconds: 400f);
+        for (var i = 0; i < 120; i++)
+        {
+            f.Host.Step();
+            WatchHands(faults, seen);
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.Contains("Box Hand", seen);
+    }
+
+    [Fact]
+    public void TheDrawerHand_ThatKeepsComingBack_PointsOnlyWhileSomethingWaits_AndGoesWithTheLastItem()
+    {
+        // A player who never seems to find the cupboard: the game keeps pointing at it after every placement.
+        using var f = new GameFixture(autoplay: true);
+        var faults = new SortedSet<string>(StringComparer.Ordinal);
+        var seen = new HashSet<string>();
+        f.PlayRoomUntil(BuildList.Kitchen, () =>
+        {
+            Platform.Prefs.SetInt(MakeoverKeys.DrawerHand, 0);
+            WatchHands(faults, seen);
+            return UIManager.instance is { levelCompletePanel.ActiveInHierarchy: true };
+        }, maxSeconds: 400f);
+
+        Assert.Contains("Drawer Hand", seen);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Notes every hand on show, and each one that points at nothing the player can do at this moment.</summary>
+    private static void WatchHands(SortedSet<string> faults, HashSet<string> seen)
+    {
+        var gm = GameManager.instance;
+        var room = gm?.rooms;
+        if (gm == null || room == null)
+        {
+            return;
+        }
+        var box = room.SpawnBox;
+        var waiting = room.finalLevelPlacementItems.Count > 0;
+        foreach (var hand in GameObject.FindObjectsOfType<WorldAnchor>().Where(a => a.GameObject.ActiveInHierarchy))
+        {
+            seen.Add(hand.Name);
+            var can = hand.Name switch
+            {
+                // The box takes taps while it is in the room and its flaps or its new things are still to come.
+                "Box Hand" => gm.CurrentState == GameState.BoxOpenning && box != null && box.GameObject.ActiveInHierarchy && !box.isSpawnedAllItems,
+                // A drawer is worth opening while something new still waits to be put away.
+                "Drawer Hand" => gm.CurrentState == GameState.StartPlacemest && waiting,
+                _ => false,
+            };
+            if (!can)
+            {
+                faults.Add($"{hand.Name} shows in stage {gm.CurrentState} (items waiting: {waiting}, box shown: {box?.GameObject.ActiveInHierarchy}, box emptied: {box?.isSpawnedAllItems})");
+            }
+        }
+    }
+
     /// <summary>The world box of what an object shows.</summary>
     private static Bounds WorldBox(GameObject go)
     {
