@@ -1,8 +1,8 @@
 namespace Game;
 
 /// <summary>
-/// Keeps the stage hint under the room's progress bar in step with the stage: when a stage starts, its own hint
-/// shows, so unpacking and placing get theirs and no hint of an earlier stage stays up. The trash hint still waits
+/// Keeps the stage hint under the room's progress bar in step with the stage: when a stage starts and its work is
+/// in the room, its own hint shows, so unpacking and placing get theirs and no hint of an earlier stage stays up. The trash hint still waits
 /// for the first trash progress, and a panel shrinking away at the end of the trash is left to finish first.
 /// </summary>
 public sealed class StageHint : Component
@@ -26,6 +26,22 @@ public sealed class StageHint : Component
         _ => -1,
     };
 
+    /// <summary>
+    /// Whether the stage's work is in the room yet: the old things come some seconds after the trash box closes,
+    /// and the delivery box only once the player has said the looks are done.
+    /// </summary>
+    public static bool CanAct(GameManager manager, GameState state)
+    {
+        var room = manager.rooms.Live();
+        var box = room != null ? room.SpawnBox.Live() : null;
+        return state switch
+        {
+            GameState.RemoveItems => room == null || room.removeItem.Any(i => i != null && i.ActiveInHierarchy),
+            GameState.BoxOpenning => box == null || box.GameObject.ActiveInHierarchy,
+            _ => true,
+        };
+    }
+
     protected override void OnLateFrame()
     {
         var manager = GameManager.instance;
@@ -33,11 +49,19 @@ public sealed class StageHint : Component
         {
             return;
         }
-        if (panel.ActiveSelf && panel.Transform.LocalScale.X < 0.999f)
+        // Mid-shrink it is left to finish; shrunk to nothing and shown again by the progress bar, it grows back here.
+        var scale = panel.Transform.LocalScale.X;
+        if (panel.ActiveSelf && scale > 0.001f && scale < 0.999f)
         {
             return;
         }
         var state = manager.CurrentState;
+        if (!CanAct(manager, state))
+        {
+            // No hint before the player can do what it says; nor does the last stage's hint stay up meanwhile.
+            panel.SetActive(false);
+            return;
+        }
         shown = state;
         var hint = HintOf(state);
         if (hint < 0)

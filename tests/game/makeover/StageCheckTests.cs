@@ -106,7 +106,8 @@ public class StageCheckTests
         room.Edit(1);
         room.RunMs(100);
         Assert.Equal(GameState.BoxOpenning, room.Manager.CurrentState);
-        Assert.True(room.Ui.infoImages[3]!.ActiveSelf && !room.Ui.infoImages[2]!.ActiveSelf, "the editing hint outstayed its stage");
+        // The box comes with the "Done!" button: until then neither the editing hint nor the box's stays up.
+        Assert.False(room.Ui.infoParent.ActiveSelf, "a hint stayed up with nothing in the room to do what it says");
         Assert.True(room.Ui.completeEditingButton!.ActiveSelf);
         Assert.False(room.Ui.editableBar.ActiveSelf);
         room.RunMs(2100);

@@ -37,24 +37,25 @@ public class RoomPlayTests
 
     [Theory]
     [MemberData(nameof(Rooms))]
-    public void Autoplay_WheneverAHandShows_ItPointsAtSomethingThePlayerCanDoNow(string scene)
+    public void Autoplay_WheneverAHandOrAStageHintShows_ThePlayerCanDoWhatItSays(string scene)
     {
         using var f = new GameFixture(autoplay: true);
         var faults = new SortedSet<string>(StringComparer.Ordinal);
         var seen = new HashSet<string>();
         f.PlayRoomUntil(scene, () =>
         {
-            WatchHands(faults, seen);
+            WatchGuidance(faults, seen);
             return UIManager.instance is { levelCompletePanel.ActiveInHierarchy: true };
         }, maxSeconds: 400f);
         for (var i = 0; i < 120; i++)
         {
             f.Host.Step();
-            WatchHands(faults, seen);
+            WatchGuidance(faults, seen);
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.Contains("Box Hand", seen);
+        Assert.All(new[] { "hint 1", "hint 3", "hint 4" }, h => Assert.True(seen.Contains(h), $"{h} never showed; seen: {string.Join(", ", seen)}"));
     }
 
     [Fact]
@@ -67,7 +68,7 @@ public class RoomPlayTests
         f.PlayRoomUntil(BuildList.Kitchen, () =>
         {
             Platform.Prefs.SetInt(MakeoverKeys.DrawerHand, 0);
-            WatchHands(faults, seen);
+            WatchGuidance(faults, seen);
             return UIManager.instance is { levelCompletePanel.ActiveInHierarchy: true };
         }, maxSeconds: 400f);
 
@@ -75,8 +76,8 @@ public class RoomPlayTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>Notes every hand on show, and each one that points at nothing the player can do at this moment.</summary>
-    private static void WatchHands(SortedSet<string> faults, HashSet<string> seen)
+    /// <summary>Notes every hand and stage hint on show, and each one that asks for what the player cannot do at this moment.</summary>
+    private static void WatchGuidance(SortedSet<string> faults, HashSet<string> seen)
     {
         var gm = GameManager.instance;
         var room = gm?.rooms;
@@ -101,6 +102,24 @@ public class RoomPlayTests
             {
                 faults.Add($"{hand.Name} shows in stage {gm.CurrentState} (items waiting: {waiting}, box shown: {box?.GameObject.ActiveInHierarchy}, box emptied: {box?.isSpawnedAllItems})");
             }
+        }
+        var ui = UIManager.instance;
+        if (ui == null || ui.infoParent == null || !ui.infoParent.ActiveInHierarchy || ui.infoParent.Transform.LocalScale.X < 0.999f)
+        {
+            return;
+        }
+        // The stage hint: only its own stage's, and only once that stage's work is in the room.
+        var hint = Array.FindIndex(ui.infoImages, h => h != null && h.ActiveSelf);
+        seen.Add("hint " + hint);
+        var ready = hint switch
+        {
+            1 => room.removeItem.Count == 0 || room.removeItem.Any(i => i.ActiveInHierarchy),
+            3 => box != null && box.GameObject.ActiveInHierarchy,
+            _ => true,
+        };
+        if (hint != StageHint.HintOf(gm.CurrentState) || !ready)
+        {
+            faults.Add($"hint {hint} shows in stage {gm.CurrentState} (its work in the room: {ready})");
         }
     }
 
