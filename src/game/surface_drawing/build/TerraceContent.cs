@@ -12,7 +12,7 @@ public sealed record TerraceContent : IContentRecord
 
     public TerraceView Camera { get; init; } = new();
     public TerraceSun Sun { get; init; } = new();
-    public string Shell { get; init; } = "";
+    public List<string> Shell { get; init; } = [];
     public TerraceBoards Boards { get; init; } = new();
     public TerraceSurface Deck { get; init; } = new();
     public TerraceSurface Wall { get; init; } = new();
@@ -86,7 +86,11 @@ public sealed record TerraceContent : IContentRecord
 
     private void CheckModels(ContentCheck c, ModelShelf models)
     {
-        Model(c, models, Shell, "shell");
+        c.AtLeast(Shell.Count, 1, "shell", "the terrace needs its garden and house");
+        for (var i = 0; i < Shell.Count; i++)
+        {
+            Model(c, models, Shell[i], $"shell[{i}]");
+        }
         Model(c, models, Boards.Model, "boards.model");
         Model(c, models, Table.Model, "table.model");
         Model(c, models, Table.Cloth.Model, "table.cloth.model");

@@ -29,7 +29,10 @@ public static class TerraceScene
 
     private static void BuildShell(Transform root, TerraceContent terrace)
     {
-        ModelLibrary.Model(terrace.Shell).Build(root);
+        foreach (var model in terrace.Shell)
+        {
+            ModelLibrary.Model(model).Build(root);
+        }
         var boards = SceneKit.Empty("Deck Boards", root);
         var floor = boards.AddComponent<FloorAnimation>();
         floor.useLocalPosition = true;
@@ -69,6 +72,8 @@ public static class TerraceScene
         var top = new Vector2(0.5f, 1f);
         UiKit.Panel("Title Plate", canvas.Transform, top, new Vector2(0, -110), new Vector2(560, 120), Palette.Panel).CornerRadius = 40;
         UiKit.Text("Title", canvas.Transform, top, new Vector2(0, -110), new Vector2(540, 110), "Terrace", 64f);
+        // The hint sits on its own plate: in a wide window the house reaches up behind it.
+        UiKit.Panel("Hint Plate", canvas.Transform, top, new Vector2(0, -235), new Vector2(1010, 116), Palette.Panel).CornerRadius = 30;
         UiKit.Text("Hint", canvas.Transform, top, new Vector2(0, -235), new Vector2(980, 110), "Drag the decorations onto the deck, the table and the wall. Tap a cabinet to open it.", 36f);
         UiKit.Button("Back", canvas.Transform, new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(160, 120), "", () => Loading.LoadScene(BuildList.Hub), Icons.Home).Back = BackRole.Screen;
         var caption = UiKit.Text("Caption", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(980, 90), "", 40f);
