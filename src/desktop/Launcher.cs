@@ -21,7 +21,15 @@ internal static class Launcher
     /// <summary>The scene --bench-raw draws when no --scene is given.</summary>
     public const string BenchScene = "Showcase";
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    /// <summary>Runs the program with <paramref name="args"/>, writing to <paramref name="output"/> and <paramref name="error"/>; returns the exit code.</summary>
+    /// <param name="args">The command line.</param>
+    /// <param name="output">The console's output.</param>
+    /// <param name="error">The console's error stream.</param>
+    /// <param name="ownProcess">
+    /// True for the program's own process: a game run then keeps the start's JIT record in the data folder (a test
+    /// calling in shares its process with others, so it leaves the runtime's record alone).
+    /// </param>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, bool ownProcess = false)
     {
         var options = new CommandLine().Parse(args, output, error, out var exitCode);
         if (options is null)
@@ -37,6 +45,10 @@ internal static class Launcher
         {
             error.WriteLine($"error: {problem}");
             return BadDataFolder;
+        }
+        if (ownProcess && !options.PrintPrefs && !options.ListScenes && options.DumpAudio is null)
+        {
+            StartupProfile.Start(options.DataDir);
         }
         try
         {

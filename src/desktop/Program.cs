@@ -1,1 +1,1 @@
-return Desktop.Launcher.Run(args, Console.Out, Console.Error);
+return Desktop.Launcher.Run(args, Console.Out, Console.Error, ownProcess: true);
