@@ -20,8 +20,6 @@ public sealed partial class KilledRunTests(ITestOutputHelper output) : IDisposab
 
     private readonly string root = Path.Combine(Path.GetTempPath(), "killed-" + Guid.NewGuid().ToString("N"));
 
-    private static string Program => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Desktop.exe" : "Desktop");
-
     /// <summary>One completion to kill around: the store before it, the scene the player starts in, the key it raises.</summary>
     private sealed record Completion(string Name, string Scene, Dictionary<string, int> Store, string Key);
 
@@ -58,7 +56,7 @@ public sealed partial class KilledRunTests(ITestOutputHelper output) : IDisposab
                     continue;
                 }
                 var rooms = Int(store, VELT_Pref.CurrentRoomNumber);
-                Run(dir, "--headless", "--autoplay", "--frames", "9000", "--seed", k.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                ProgramProcess.Run(dir, "--headless", "--autoplay", "--frames", "9000", "--seed", k.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 var later = Printed(dir);
                 Assert.True(Int(later, VELT_Pref.CurrentRoomNumber) > rooms, $"{label}: the player did not get past room {rooms}");
                 Assert.Empty(ledger.Faults(later));
@@ -121,7 +119,7 @@ public sealed partial class KilledRunTests(ITestOutputHelper output) : IDisposab
     {
         var dir = Prepare(completion, $"{completion.Name}-calibration-{run}");
         var target = completion.Store.GetValueOrDefault(completion.Key) + 1;
-        using var process = Launch(dir, "--headless", "--autoplay", "--frames", "20000", "--scene", completion.Scene);
+        using var process = ProgramProcess.Launch(dir, "--headless", "--autoplay", "--frames", "20000", "--scene", completion.Scene);
         var clock = Stopwatch.StartNew();
         while (!process.HasExited && Stored(dir, completion.Key) < target)
         {
@@ -136,7 +134,7 @@ public sealed partial class KilledRunTests(ITestOutputHelper output) : IDisposab
     /// <summary>Kills a run at a moment after its start, or, with none, a while after it stored the completion.</summary>
     private static void Kill(string dir, Completion completion, TimeSpan? at, TimeSpan afterCommit, int seed)
     {
-        using var process = Launch(dir, "--headless", "--autoplay", "--frames", "20000", "--scene", completion.Scene, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var process = ProgramProcess.Launch(dir, "--headless", "--autoplay", "--frames", "20000", "--scene", completion.Scene, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (at is { } moment)
         {
             process.WaitForExit(moment < TimeSpan.Zero ? TimeSpan.Zero : moment);
@@ -202,7 +200,7 @@ public sealed partial class KilledRunTests(ITestOutputHelper output) : IDisposab
     /// <summary>The store as a start of the program reads it (--print-prefs).</summary>
     private static Dictionary<string, PrefValue> Printed(string dir)
     {
-        var (code, text, error) = Run(dir, "--print-prefs");
+        var (code, text, error) = ProgramProcess.Run(dir, "--print-prefs");
         Assert.True(code == 0, $"--print-prefs ended with {code}: {error}");
         using var json = JsonDocument.Parse(text);
         return json.RootElement.EnumerateObject()
@@ -219,35 +217,6 @@ public sealed partial class KilledRunTests(ITestOutputHelper output) : IDisposab
         var entries = completion.Store.ToDictionary(kv => kv.Key, kv => new { type = "int", value = kv.Value });
         File.WriteAllText(Path.Combine(dir, PrefsStore.FileName), JsonSerializer.Serialize(entries));
         return dir;
-    }
-
-    private static ProcessStartInfo Command(string dir, string[] args)
-    {
-        var start = new ProcessStartInfo(Program) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args.Concat(["--data-dir", dir]))
-        {
-            start.ArgumentList.Add(a);
-        }
-        return start;
-    }
-
-    private static Process Launch(string dir, params string[] args)
-    {
-        var process = Process.Start(Command(dir, args))!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
-    }
-
-    private static (int Code, string Output, string Error) Run(string dir, params string[] args)
-    {
-        using var process = Process.Start(Command(dir, args))!;
-        var error = process.StandardError.ReadToEndAsync();
-        var text = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, text, error.Result);
     }
 
     public void Dispose()
