@@ -3,7 +3,6 @@ namespace Game;
 /// <summary>The game's colours: cosy pastels for rooms, saturated accents for new things, a calm dark for text.</summary>
 public static class Palette
 {
-    public static readonly Color WallCream = Color.FromHex("#F4E9DC");
     public static readonly Color WallMint = Color.FromHex("#E8F1F2");
     public static readonly Color WallRose = Color.FromHex("#F7E1E6");
     public static readonly Color FloorOak = Color.FromHex("#C89F7A");

@@ -132,9 +132,7 @@ public static class HubScene
         var min = points.Aggregate(Vector3.Min) - new Vector3(LockMargin, 0, LockMargin);
         var max = points.Aggregate(Vector3.Max) + new Vector3(LockMargin, 0, LockMargin);
         var root = SceneKit.Empty("SectionLock" + index, parent);
-        var shade = SceneKit.Part("Shade", root.Transform, MeshShape.Cube, new Vector3((min.X + max.X) / 2, 0.02f, (min.Z + max.Z) / 2), new Vector3(max.X - min.X, 0.02f, max.Z - min.Z), Palette.Old);
-        shade.Alpha = 0.55f;
-        shade.Lit = false;
+        ModelLibrary.Piece("LockShade", "Shade", root.Transform, new Vector3((min.X + max.X) / 2, 0.02f, (min.Z + max.Z) / 2), new Vector3(max.X - min.X, 0.02f, max.Z - min.Z));
         var padlock = ModelLibrary.Build("Padlock", parent: root.Transform);
         padlock.Transform.Position = RoomPoints.Vec(section.lockAt);
         padlock.Transform.LocalScale = new Vector3(2.2f);

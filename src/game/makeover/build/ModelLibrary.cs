@@ -107,8 +107,8 @@ public static class ModelLibrary
             r.Color = Color.Lerp(r.Color, Palette.Old, 0.6f).Shade(0.88f);
         }
         var b = LocalBounds(root);
-        SceneKit.Part("Patch", look, MeshShape.Cube, new Vector3(b.Center.X + b.Size.X * 0.15f, b.Max.Y + 0.004f, b.Center.Z), new Vector3(b.Size.X * 0.3f, 0.012f, b.Size.Z * 0.35f), Palette.OldDark);
-        SceneKit.Part("Crack", look, MeshShape.Cube, new Vector3(b.Center.X - b.Size.X * 0.1f, b.Center.Y, b.Min.Z - 0.006f), new Vector3(0.025f, b.Size.Y * 0.5f, 0.012f), Palette.OldDark.Shade(0.7f), new Vector3(0, 0, 28));
+        Piece("WornPatch", "Patch", look, new Vector3(b.Center.X + b.Size.X * 0.15f, b.Max.Y + 0.004f, b.Center.Z), new Vector3(b.Size.X * 0.3f, 0.012f, b.Size.Z * 0.35f));
+        Piece("WornCrack", "Crack", look, new Vector3(b.Center.X - b.Size.X * 0.1f, b.Center.Y, b.Min.Z - 0.006f), new Vector3(0.025f, b.Size.Y * 0.5f, 0.012f), turn: new Vector3(0, 0, 28));
         look.LocalEulerAngles = new Vector3(2.5f, 0, -4f);
     }
 }

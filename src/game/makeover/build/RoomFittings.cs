@@ -11,6 +11,8 @@ public static class RoomFittings
 
     private const float Thickness = 0.04f;
 
+    private const string OfferModel = "GiftOffer";
+
     /// <summary>A placement surface: its collider spans the cells, and soft tiles and dashed lines show where items go.</summary>
     public static Collider Surface(SurfaceContent s, Transform parent, int numLines)
     {
@@ -29,9 +31,7 @@ public static class RoomFittings
             for (var z = 0; z < s.cells[1]; z++)
             {
                 var cell = min + new Vector3(x, 0.012f, z) - go.Transform.Position;
-                var tile = SceneKit.Part("Cell", guide.Transform, MeshShape.Cube, cell, new Vector3(0.86f, 0.01f, 0.86f), Color.White);
-                tile.Alpha = 0.35f;
-                tile.Lit = false;
+                ModelLibrary.Piece("GuideCell", "Cell", guide.Transform, cell, Vector3.One);
             }
         }
         for (var i = 0; i < numLines; i++)
@@ -56,7 +56,8 @@ public static class RoomFittings
         var root = ModelLibrary.Build(d.model, RoomPoints.Colour(d), parent: parent, objectName: d.model);
         RoomPoints.Pose(root, d);
         var b = ModelLibrary.LocalBounds(root);
-        var wood = (RoomPoints.Colour(d) ?? Palette.WallCream).Shade(1.04f);
+        // The moving part is a touch lighter than the furniture, so it reads as the part that opens.
+        var wood = RoomPoints.Colour(d)?.Shade(1.04f);
         GameObject moving;
         VELT_Rotation part;
         Transform insideParent;
@@ -64,9 +65,9 @@ public static class RoomFittings
         if (d.motion == "slide")
         {
             moving = SceneKit.Empty("TopDrawer", root.Transform, new Vector3(0, b.Max.Y - 0.2f, b.Min.Z + 0.01f));
-            SceneKit.Part("Front", moving.Transform, MeshShape.Cube, Vector3.Zero, new Vector3(b.Size.X * 0.9f, 0.2f, 0.03f), wood);
-            SceneKit.Part("Tray", moving.Transform, MeshShape.Cube, new Vector3(0, -0.06f, b.Size.Z * 0.4f), new Vector3(b.Size.X * 0.86f, 0.06f, b.Size.Z * 0.8f), wood.Shade(0.85f));
-            SceneKit.Part("Knob", moving.Transform, MeshShape.Sphere, new Vector3(0, 0, -0.03f), new Vector3(0.07f), Palette.Sun);
+            ModelLibrary.Piece("DrawerFront", "Front", moving.Transform, Vector3.Zero, new Vector3(b.Size.X * 0.9f, 0.2f, 0.03f), wood);
+            ModelLibrary.Piece("DrawerTray", "Tray", moving.Transform, new Vector3(0, -0.06f, b.Size.Z * 0.4f), new Vector3(b.Size.X * 0.86f, 0.06f, b.Size.Z * 0.8f), wood);
+            ModelLibrary.Piece("DrawerKnob", "Knob", moving.Transform, new Vector3(0, 0, -0.03f), Vector3.One);
             part = moving.AddComponent<VELT_Rotation>();
             part.useRotation = false;
             part.useLocalPosition = true;
@@ -79,8 +80,8 @@ public static class RoomFittings
         else
         {
             moving = SceneKit.Empty("DoorHinge", root.Transform, new Vector3(b.Min.X, 0, b.Min.Z - 0.02f));
-            SceneKit.Part("Door", moving.Transform, MeshShape.Cube, new Vector3(b.Size.X / 2, b.Center.Y, 0), new Vector3(b.Size.X, b.Size.Y * 0.96f, 0.04f), wood);
-            SceneKit.Part("Handle", moving.Transform, MeshShape.Cube, new Vector3(b.Size.X * 0.88f, b.Center.Y, -0.04f), new Vector3(0.04f, 0.3f, 0.04f), Palette.Sun);
+            ModelLibrary.Piece("CupboardDoor", "Door", moving.Transform, new Vector3(b.Size.X / 2, b.Center.Y, 0), new Vector3(b.Size.X, b.Size.Y * 0.96f, 0.04f), wood);
+            ModelLibrary.Piece("DoorHandle", "Handle", moving.Transform, new Vector3(b.Size.X * 0.88f, b.Center.Y, -0.04f), Vector3.One);
             part = moving.AddComponent<VELT_Rotation>();
             part.useLocalRotation = true;
             part.openRotationEuler = Vector3.Zero;
@@ -111,19 +112,17 @@ public static class RoomFittings
         var box = root.AddComponent<PremiumBox>();
         box.BoxAnim = root.AddComponent<Animator>();
         box.BoxAnim.Controller = BoxClips.GiftOpen(root.Transform);
-        var offer = SceneKit.Empty("Offer", root.Transform, new Vector3(0, 1.5f, -0.2f));
+        // The offer floats over the box, toward the camera.
+        var offer = ModelLibrary.Build(OfferModel, parent: root.Transform, objectName: "Offer");
+        offer.Transform.LocalPosition = new Vector3(0, 1.5f, -0.2f);
         offer.AddComponent<FaceCamera>();
-        SceneKit.Part("Board", offer.Transform, MeshShape.Cube, Vector3.Zero, new Vector3(1.3f, 0.8f, 0.04f), Color.White).Lit = false;
-        var video = SceneKit.Part("Video", offer.Transform, MeshShape.Cube, new Vector3(0, -0.08f, -0.03f), new Vector3(0.8f, 0.34f, 0.04f), Palette.ButtonPrimary);
-        video.Lit = false;
-        video.GameObject.Tag = "giftVideo";
-        SceneKit.Collider(video.GameObject, Vector3.Zero, Vector3.One);
-        SceneKit.Part("Play", video.Transform, MeshShape.Cone, new Vector3(0, 0, -0.6f), new Vector3(0.22f, 0.3f, 0.5f), Color.White, new Vector3(0, 0, -90)).Lit = false;
-        SceneKit.Part("Gift", offer.Transform, MeshShape.Cube, new Vector3(0, 0.24f, -0.03f), new Vector3(0.22f, 0.16f, 0.04f), Palette.Lilac).Lit = false;
-        var close = SceneKit.Part("Close", offer.Transform, MeshShape.Sphere, new Vector3(0.6f, 0.36f, -0.04f), new Vector3(0.2f, 0.2f, 0.04f), Palette.ButtonDisabled);
-        close.Lit = false;
-        close.GameObject.Tag = "closeBox";
-        SceneKit.Collider(close.GameObject, Vector3.Zero, new Vector3(1.4f));
+        var video = ModelLibrary.Part(offer, OfferModel, "Video").GameObject;
+        video.Tag = "giftVideo";
+        SceneKit.Collider(video, Vector3.Zero, Vector3.One);
+        var close = ModelLibrary.Part(offer, OfferModel, "Close").GameObject;
+        close.Tag = "closeBox";
+        // The close dot is small; its touch area is wider than what shows.
+        SceneKit.Collider(close, Vector3.Zero, new Vector3(1.4f));
         offer.SetActive(false);
         box._canvas = offer;
         var reward = ModelLibrary.Build(g.reward, parent: parent, objectName: "GiftReward");

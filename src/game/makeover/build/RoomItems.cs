@@ -42,9 +42,8 @@ public static class RoomItems
         go.Transform.Position = at;
         go.Layer = VELT_DragAndDrop.TrashBoxLayer;
         SceneKit.Collider(go, new Vector3(0, 0.45f, 0), new Vector3(1.1f, 0.9f, 0.9f));
-        var hinge = SceneKit.Empty("LidHinge", go.Transform, new Vector3(0, 0.7f, 0.36f));
-        SceneKit.Part("Lid", hinge.Transform, MeshShape.Cube, new Vector3(0, 0.03f, -0.36f), new Vector3(0.96f, 0.06f, 0.76f), Color.FromHex("#546E7A"));
-        SceneKit.Part("Grip", hinge.Transform, MeshShape.Cube, new Vector3(0, 0.08f, -0.36f), new Vector3(0.3f, 0.05f, 0.08f), Palette.Leaf);
+        // The lid swings about its hinge, a part of the bin's model at the lid's back edge.
+        var hinge = ModelLibrary.Part(go, "TrashBox", "LidHinge").GameObject;
         // The lid's clips ask for their sounds by name, as animation events do.
         var sounds = hinge.AddComponent<VELT_AnimationEvents>();
         sounds.audioSource = hinge.AddComponent<AudioSource>();
@@ -161,11 +160,9 @@ public static class RoomItems
     /// <summary>A progress gauge: a bright bead that the display slides from the start point to the end point.</summary>
     public static void Gauge(VELT_ObjectsManager item, Transform parent, Vector3 at, float length)
     {
-        SceneKit.Part("GaugeTrack", parent, MeshShape.Cube, at, new Vector3(length + 0.08f, 0.1f, 0.02f), Color.FromHex("#ECEFF1"));
+        ModelLibrary.Piece("GaugeTrack", "GaugeTrack", parent, at, new Vector3(length + 0.08f, 0.1f, 0.02f));
         item.startPoint = SceneKit.Empty("GaugeStart", parent, at + new Vector3(-length / 2, 0, -0.02f)).Transform;
         item.endPoint = SceneKit.Empty("GaugeEnd", parent, at + new Vector3(length / 2, 0, -0.02f)).Transform;
-        var bead = SceneKit.Part("GaugeFill", parent, MeshShape.Sphere, item.startPoint.LocalPosition, new Vector3(0.12f), Palette.Leaf);
-        bead.Emission = 0.4f;
-        item.fillerBox = bead.GameObject;
+        item.fillerBox = ModelLibrary.Piece("GaugeBead", "GaugeFill", parent, item.startPoint.LocalPosition, Vector3.One);
     }
 }

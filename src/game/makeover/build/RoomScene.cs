@@ -136,12 +136,9 @@ public static class RoomScene
         effect.Gravity = 2.5f;
         effect.PlayOnActivate = true;
         go.AddComponent<AutoDisable>().hidetime = ConfettiSeconds;
-        var glow = SceneKit.Part("Finish Glow", parent, MeshShape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(3.2f, 0.01f, 3.2f), Palette.Sun);
-        glow.Alpha = 0.45f;
-        glow.Lit = false;
-        glow.Emission = 1f;
-        glow.GameObject.SetActive(false);
-        go.AddComponent<AutoEnableDisable>()._object = glow.GameObject;
+        var glow = ModelLibrary.Piece("FinishGlow", "Finish Glow", parent, new Vector3(0, 0.02f, 0), Vector3.One);
+        glow.SetActive(false);
+        go.AddComponent<AutoEnableDisable>()._object = glow;
         go.SetActive(false);
         return go;
     }

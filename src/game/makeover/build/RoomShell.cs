@@ -13,14 +13,15 @@ public static class RoomShell
         var wall = Color.FromHex(shell.wallColor);
         var floorColor = Color.FromHex(shell.floorColor);
 
-        SceneKit.Part("Garden", root.Transform, MeshShape.Cube, new Vector3(0, -0.08f, 0), new Vector3(sx + 40, 0.1f, sz + 40), Color.FromHex("#A5D6A7"));
-        var floor = SceneKit.Part("Floor", root.Transform, MeshShape.Cube, new Vector3(0, -0.05f, 0), new Vector3(sx, 0.1f, sz), floorColor);
-        floor.GameObject.Layer = VELT_DragAndDrop.FloorLayer;
-        SceneKit.Collider(floor.GameObject, Vector3.Zero, Vector3.One);
+        // The garden reaches well past what any view of the room shows.
+        ModelLibrary.Piece("Lawn", "Garden", root.Transform, new Vector3(0, -0.08f, 0), new Vector3(sx + 40, 0.1f, sz + 40));
+        var floor = ModelLibrary.Piece("FloorPanel", "Floor", root.Transform, new Vector3(0, -0.05f, 0), new Vector3(sx, 0.1f, sz), floorColor);
+        floor.Layer = VELT_DragAndDrop.FloorLayer;
+        SceneKit.Collider(floor, Vector3.Zero, Vector3.One);
         // Boards: thin darker lines so the floor reads as wood.
         for (var x = -sx / 2 + 0.8f; x < sx / 2; x += 0.8f)
         {
-            SceneKit.Part("Board", root.Transform, MeshShape.Cube, new Vector3(x, 0.002f, 0), new Vector3(0.02f, 0.002f, sz), floorColor.Shade(0.88f));
+            ModelLibrary.Piece("FloorBoard", "Board", root.Transform, new Vector3(x, 0.002f, 0), new Vector3(0.02f, 0.002f, sz), floorColor);
         }
         foreach (var side in shell.walls)
         {
@@ -30,7 +31,8 @@ public static class RoomShell
                 "left" => (new Vector3(-sx / 2 - 0.1f, h / 2, 0), new Vector3(0.2f, h, sz)),
                 _ => (new Vector3(sx / 2 + 0.1f, h / 2, 0), new Vector3(0.2f, h, sz)),
             };
-            SceneKit.Part("Wall", root.Transform, MeshShape.Cube, at, size, side == "back" ? wall : wall.Shade(0.95f));
+            // Side walls a shade darker, so the corners read.
+            ModelLibrary.Piece("WallPanel", "Wall", root.Transform, at, size, side == "back" ? wall : wall.Shade(0.95f));
             var skirt = side == "back" ? new Vector3(sx, 0.12f, 0.04f) : new Vector3(0.04f, 0.12f, sz);
             var skirtAt = side switch
             {
@@ -38,7 +40,7 @@ public static class RoomShell
                 "left" => new Vector3(-sx / 2 + 0.02f, 0.06f, 0),
                 _ => new Vector3(sx / 2 - 0.02f, 0.06f, 0),
             };
-            SceneKit.Part("Skirting", root.Transform, MeshShape.Cube, skirtAt, skirt, Color.White);
+            ModelLibrary.Piece("Skirting", "Skirting", root.Transform, skirtAt, skirt);
         }
         return root;
     }

@@ -52,10 +52,8 @@ public static class Souvenirs
 
     private static GameObject Frame(int index, Transform parent, Vector3 at)
     {
-        var frame = SceneKit.Empty("Souvenir" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), parent, at);
-        SceneKit.Part("Frame", frame.Transform, MeshShape.Cube, Vector3.Zero, new Vector3(0.8f, 0.62f, 0.05f), Color.FromHex("#8D6E63"));
-        SceneKit.Part("Picture", frame.Transform, MeshShape.Cube, new Vector3(0, 0, -0.02f), new Vector3(0.64f, 0.46f, 0.03f), Pictures[index % Pictures.Length]);
-        SceneKit.Part("Sun", frame.Transform, MeshShape.Sphere, new Vector3(0.16f, 0.1f, -0.04f), new Vector3(0.12f, 0.12f, 0.02f), Color.White);
+        var frame = ModelLibrary.Build("Souvenir", Pictures[index % Pictures.Length], parent: parent, objectName: "Souvenir" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        frame.Transform.LocalPosition = at;
         return frame;
     }
 }
