@@ -4,7 +4,7 @@ namespace Game;
 
 /// <summary>
 /// The level half of the match scene: lays out the tutorial or a generated level, keeps the goods still in play,
-/// counts the matched ones and runs the countdown that only a freeze stops.
+/// counts the matched ones and runs the countdown that only a freeze or an emptied table stops.
 /// </summary>
 public sealed class LevelHandlerKest : Component
 {
@@ -252,7 +252,8 @@ public sealed class LevelHandlerKest : Component
         }
         if (CurrentTime > 0)
         {
-            if (screen!.isTimeFreeze)
+            // The last goods left the table in time: the level is won, its triples only have to land.
+            if (screen!.isTimeFreeze || TableIsEmpty())
             {
                 return;
             }
@@ -266,6 +267,23 @@ public sealed class LevelHandlerKest : Component
             screen!.isGamePause = true;
             screen.TimeOverPanel.Live()?.SetActive(true);
         }
+    }
+
+    /// <summary>True when every goods still in play sits in the tray or flies there.</summary>
+    private bool TableIsEmpty()
+    {
+        if (GameManagerKest.instance.Live() is not { } tray || AllItemsInLevel.Count == 0)
+        {
+            return false;
+        }
+        foreach (var goods in AllItemsInLevel)
+        {
+            if (!tray.objectList.Contains(goods))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     public void UpdateTimerDisplay(float timeInSeconds)
