@@ -36,13 +36,15 @@ public sealed partial class GameManager
             vELT_ObjectsManager.StarButtonMethod();
         }
         starbtn = true;
+        // The dimmed hint goes with the tap it asks for, also when the demo came in between and ended the first run's
+        // hints (a pause slows the demo's wait, so a second piece can ask for stars before it shows).
+        if (TutorailState.instance.Live() is { } tutorial)
+        {
+            tutorial.tutorialBG.Show(false);
+            tutorial.starhandimage.Show(false);
+        }
         if (Prefs.GetInt(MakeoverKeys.First) == 0)
         {
-            if (TutorailState.instance.Live() is { } tutorial)
-            {
-                tutorial.tutorialBG.Show(false);
-                tutorial.starhandimage.Show(false);
-            }
             Invoke(stardemo, StarDemoDelaySeconds);
         }
     }

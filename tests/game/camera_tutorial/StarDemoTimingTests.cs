@@ -1,0 +1,68 @@
+using Platform;
+
+namespace Game.Tests;
+
+/// <summary>The first star unlock's hint and demo, when game time runs slower than the player (a pause, the app in the background).</summary>
+public sealed class StarDemoTimingTests
+{
+    [Fact]
+    public void APauseAfterTheFirstUnlock_ThenASecondUnlock_LeavesTheHubFreeToTouch()
+    {
+        using var f = new GameFixture();
+        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
+        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        VELT_Pref.AddStars(6);
+        foreach (var old in MakeoverContent.Current.Hub.sections[0].oldItems)
+        {
+            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isRemovedItem, old.itemName!), 1);
+        }
+        f.Load(BuildList.Hub);
+        var host = f.Host;
+        var gm = GameFixture.Game;
+        var ui = GameFixture.Ui;
+        var tutorial = TutorailState.instance!;
+        var star = ui.starButton!.GetComponent<UiButton>()!;
+        Assert.True(host.RunUntil(() => star.IsActiveAndEnabled && tutorial.starhandimage!.ActiveInHierarchy, 10f));
+        var first = gm.vELT_ObjectsManager!;
+        host.Click(star);
+
+        // The player pauses while the first piece unlocks: the room runs at a tenth of its speed meanwhile.
+        PressBack(host);
+        Assert.True(ui.levelPausePanel!.ActiveSelf);
+        host.RunSeconds(3f);
+        PressBack(host);
+        Assert.False(ui.levelPausePanel.ActiveSelf);
+
+        OpenAndChooseTheFreeLook(host, gm, ui, first);
+        Assert.True(host.RunUntil(() => tutorial.stardemo!.ActiveInHierarchy, 10f));
+        host.Click(GameObject.FindObjectsOfType<UiButton>().Single(b => b.Name == "GotIt"));
+        Assert.True(host.RunUntil(() => star.IsActiveAndEnabled && gm.vELT_ObjectsManager != first, 10f));
+        var second = gm.vELT_ObjectsManager!;
+        host.Click(star);
+
+        // The dimmed hint background went with the star tap it asked for, so the second piece can be opened.
+        OpenAndChooseTheFreeLook(host, gm, ui, second);
+        Assert.False(tutorial.tutorialBG!.ActiveInHierarchy);
+        Assert.True(second.editableItemsData.isEditingDone);
+    }
+
+    private static void OpenAndChooseTheFreeLook(HeadlessHost host, GameManager gm, UIManager ui, VELT_ObjectsManager item)
+    {
+        var button = VELT_ObjectsManager.EditButtonOf(item)!;
+        Assert.True(host.RunUntil(() => button.ActiveInHierarchy && gm.CurrentState == GameState.EditItems, 10f));
+        host.RunSeconds(1.5f);
+        host.Tap(host.ScreenPointOf(button.Transform.Position));
+        Assert.True(host.RunUntil(() => ui.editableBar!.ActiveInHierarchy, 3f), "the edit button did not open the bar");
+        host.RunSeconds(1f);
+        host.Click(ui.editableBar!.GetComponent<EditingBarSlots>()!.chooseButtons[0]!.GetComponent<UiButton>()!);
+        Assert.True(host.RunUntil(() => item.editableItemsData.isEditingDone, 5f));
+    }
+
+    private static void PressBack(HeadlessHost host)
+    {
+        host.Input.SetKey(Key.Back, true);
+        host.Step();
+        host.Input.SetKey(Key.Back, false);
+        host.Step();
+    }
+}
