@@ -106,6 +106,9 @@ public sealed partial class Engine : IDisposable
     /// <summary>True while the app is paused (in the background or behind a full-screen ad).</summary>
     public bool IsPaused { get; private set; }
 
+    private bool inBackground;
+    private bool behindFullScreenAd;
+
     /// <summary>The active cameras in activation order.</summary>
     public List<Camera> Cameras { get; } = new();
 
@@ -183,11 +186,32 @@ public sealed partial class Engine : IDisposable
     }
 
     /// <summary>
-    /// Tells every component the app went to the background or came back. While paused, game time stands still
-    /// (as on a phone, where nothing of the game runs behind a full-screen ad); real time goes on.
+    /// The app went to the background (true) or came back (false). While paused, game time stands still (as on a
+    /// phone, where nothing of the game runs behind a full-screen ad); real time goes on. Coming back while a
+    /// full-screen ad still shows leaves the app paused until the ad closes.
     /// </summary>
     public void SetPaused(bool paused)
     {
+        // The background is where a phone may end the app: the store goes to disk also when an ad paused it already.
+        if (paused && IsPaused)
+        {
+            Prefs.Save();
+        }
+        inBackground = paused;
+        ApplyPause();
+    }
+
+    /// <summary>A full-screen ad opened over the app (true) or closed (false).</summary>
+    internal void SetBehindFullScreenAd(bool shown)
+    {
+        behindFullScreenAd = shown;
+        ApplyPause();
+    }
+
+    /// <summary>Tells every component when the app as a whole pauses or resumes.</summary>
+    private void ApplyPause()
+    {
+        var paused = inBackground || behindFullScreenAd;
         if (IsPaused == paused)
         {
             return;

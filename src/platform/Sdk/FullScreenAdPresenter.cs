@@ -37,7 +37,7 @@ public sealed class FullScreenAdPresenter
         var session = new FullScreenAdSession(this, request);
         Current = session;
         History.AddRecent(session);
-        sdk.Engine.SetPaused(true);
+        sdk.Engine.SetBehindFullScreenAd(true);
         FullScreenAdView.Build(session);
         return session;
     }
@@ -49,6 +49,6 @@ public sealed class FullScreenAdPresenter
             return;
         }
         Current = null;
-        sdk.Engine.SetPaused(false);
+        sdk.Engine.SetBehindFullScreenAd(false);
     }
 }

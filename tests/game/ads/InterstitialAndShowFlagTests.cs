@@ -88,6 +88,33 @@ public class InterstitialAndShowFlagTests
         Assert.Contains("Not Connected to Internet", f.LogLines);
     }
 
+    [Fact]
+    public void TheWindowMinimisedAndRestoredDuringAnAd_KeepsTheGamePausedUntilTheAdCloses()
+    {
+        using var f = AdsFixture.Small();
+        f.Format(AdFormat.Interstitial).FillRate = 1;
+        f.Format(AdFormat.Interstitial).DisplayFailRate = 0;
+        f.RunUntilSdkReady();
+        Assert.True(f.Host.RunUntil(() => f.Sdk.Mediation.IsInterstitialReady(AdsIDS.MaxInterstitialAdID) && f.Ads.admobManager!.interstitial != null, 15f));
+        f.Sdk.FullScreen.AutoComplete = false;
+        f.Ads.ShowGamePlayInterstitial();
+        Assert.True(f.Sdk.FullScreen.IsShowing);
+        var gameTime = f.Engine.Clock.GameTime;
+
+        f.Engine.SetPaused(true);
+        f.Host.Step(10);
+        f.Engine.SetPaused(false);
+        f.Host.RunSeconds(1f);
+        Assert.True(f.Engine.IsPaused);
+        Assert.Equal(gameTime, f.Engine.Clock.GameTime);
+
+        f.Host.RunSeconds(10f);
+        f.Sdk.FullScreen.Current!.Close();
+        f.Host.Step(2);
+        Assert.False(f.Engine.IsPaused);
+        Assert.True(f.Engine.Clock.GameTime > gameTime);
+    }
+
     [Theory]
     [InlineData(AdsFixture.Boot, false, false)]
     [InlineData(AdsFixture.Play, true, false)]
