@@ -76,7 +76,9 @@ public static class TerraceScene
         UiKit.Panel("Hint Plate", canvas.Transform, top, new Vector2(0, -235), new Vector2(1010, 116), Palette.Panel).CornerRadius = 30;
         UiKit.Text("Hint", canvas.Transform, top, new Vector2(0, -235), new Vector2(980, 110), "Drag the decorations onto the deck, the table and the wall. Tap a cabinet to open it.", 36f);
         UiKit.Button("Back", canvas.Transform, new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(160, 120), "", () => Loading.LoadScene(BuildList.Hub), Icons.Home).Back = BackRole.Screen;
-        var caption = UiKit.Text("Caption", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(980, 90), "", 40f);
+        // White with an outline: it lies over the garden, whose beds and lawn change under it.
+        var caption = UiKit.Text("Caption", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(980, 90), "", 40f, Color.White);
+        caption.Outline = true;
         var hud = canvas.GameObject.AddComponent<TerraceHud>();
         hud.drawing = drawing;
         hud.caption = caption;
