@@ -107,4 +107,62 @@ public class MatchScreenTests
         Assert.Equal(101, Prefs.GetInt(MatchKeys.Coins));
         Assert.Equal("101", screen.CurrentStarText!.Text);
     }
+
+    [Theory]
+    [InlineData(540, 960, true)]
+    [InlineData(540, 960, false)]
+    [InlineData(1240, 600, true)]
+    [InlineData(1240, 600, false)]
+    [InlineData(2160, 960, false)]
+    [InlineData(432, 1000, true)]
+    [InlineData(432, 576, true)]
+    [InlineData(1080, 1920, false)]
+    public void TheWholeTable_StaysClearOfTheLevelCardAndThePowerUps_AtEveryWindowSize(int width, int height, bool tutorial)
+    {
+        using var f = new MatchFixture(tutorial ? null : MatchFixture.Played(99));
+        f.Host.Engine.Input.ScreenSize = new System.Numerics.Vector2(width, height);
+        f.Host.RunSeconds(6f);
+        var canvas = MatchFixture.Screen.Transform;
+        UiRect Piece(string name) => canvas.Find(name)!.GameObject.GetComponent<UiRect>()!;
+        var top = Piece("Clock").ScreenRect.Y;
+        var bottom = Piece("Power Ups").ScreenRect.YMax;
+        if (tutorial)
+        {
+            var caption = MatchFixture.Level.TutorialInstruction.First(c => c.ActiveInHierarchy).GetComponent<UiRect>()!.ScreenRect;
+            Assert.True(caption.Y >= bottom, "the tutorial's caption sits between the tray and the power-ups");
+            bottom = caption.YMax;
+        }
+        var view = Camera.Viewport;
+        var table = GameObject.Find("Table")!.Transform;
+        var seen = new List<string>();
+        foreach (var part in new[] { "Rail Left", "Rail Right", "Rail Back", "Rail Front", "Tray" })
+        {
+            var t = table.Find(part)!;
+            var box = ModelLibrary.LocalBounds(t.GameObject);
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = box.Center + new System.Numerics.Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f) * box.Size;
+                var p = Camera.Main!.WorldToScreenPoint(System.Numerics.Vector3.Transform(corner, t.LocalToWorldMatrix));
+                if (p.Y > top || p.Y < bottom || p.X < view.X || p.X > view.XMax)
+                {
+                    seen.Add($"{part} at ({p.X:0}, {p.Y:0})");
+                }
+            }
+        }
+        // Nor does a goods the player must tap lie under the display once the scatter has settled.
+        foreach (var goods in GameObject.FindObjectsOfType<GoodsObjectDragKest>().Where(g => g.isInteractable && g.GameObject.ActiveInHierarchy))
+        {
+            var p = Camera.Main!.WorldToScreenPoint(goods.Transform.Position);
+            if (p.Y > top || p.Y < bottom)
+            {
+                seen.Add($"{goods.GameObject.Name} at ({p.X:0}, {p.Y:0})");
+            }
+        }
+        Assert.True(seen.Count == 0, $"outside {bottom:0}..{top:0}: " + string.Join(", ", seen));
+        // The table is not shrunk away either: it spans most of the room the display leaves it.
+        var back = Camera.Main!.WorldToScreenPoint(table.Find("Rail Back")!.Position);
+        var tray = Camera.Main!.WorldToScreenPoint(table.Find("Tray")!.Position);
+        var wide = Camera.Main!.WorldToScreenPoint(table.Find("Rail Right")!.Position).X - Camera.Main!.WorldToScreenPoint(table.Find("Rail Left")!.Position).X;
+        Assert.True(back.Y - tray.Y > (top - bottom) * 0.6f || wide > view.Width * 0.6f, $"the table fills only {back.Y - tray.Y:0} of {top - bottom:0} high, {wide:0} of {view.Width:0} wide");
+    }
 }

@@ -47,8 +47,20 @@ public static class MatchScene
         TimeBonus(canvas.Transform, screen, ads);
         MatchTutorial.Build(level, content, templates, canvas.Transform);
         MatchPanels.Build(canvas.Transform, screen, manager);
+        Framing(camera, table, level, canvas.Transform);
 
         new GameObject("Play Time").AddComponent<GameCoolDownKest>();
+    }
+
+    /// <summary>The table and the goods heaped on it stay clear of the level card and the power-ups.</summary>
+    private static void Framing(Camera camera, MatchTable table, LevelHandlerKest level, Transform canvas)
+    {
+        var framing = camera.GameObject.AddComponent<TableFraming>();
+        framing.Table = table.Bounds;
+        framing.Above = canvas.Find("Clock")!.GameObject.GetComponent<UiRect>();
+        framing.Below = canvas.Find("Power Ups")!.GameObject.GetComponent<UiRect>();
+        framing.TutorialBelow = level.TutorialInstruction.FirstOrDefault().Live()?.GetComponent<UiRect>();
+        framing.Level = level;
     }
 
     private static AudioSource Source(GameObject owner)

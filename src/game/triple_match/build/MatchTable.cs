@@ -14,8 +14,9 @@ public sealed class MatchTable
     public const float TrayZ = -2.3f;
 
 
-    private MatchTable(Transform[] pivots, GameObject[] slots, GameObject backBoundary, GameObject[] doors, Transform tray)
+    private MatchTable(Transform[] pivots, GameObject[] slots, GameObject backBoundary, GameObject[] doors, Transform tray, Bounds bounds)
     {
+        Bounds = bounds;
         Pivots = pivots;
         Slots = slots;
         BackBoundary = backBoundary;
@@ -35,6 +36,9 @@ public sealed class MatchTable
     public GameObject[] Doors { get; }
 
     public Transform Tray { get; }
+
+    /// <summary>The box round the whole table with its tray, in world space.</summary>
+    public Bounds Bounds { get; }
 
     public static float Middle => (Front + Back) / 2;
 
@@ -56,7 +60,27 @@ public sealed class MatchTable
         var catcher = SceneKit.Empty("Reset Volume", t, new Vector3(0, -4f, Middle));
         SceneKit.Collider(catcher, Vector3.Zero, new Vector3(40, 2, 40), trigger: true);
         catcher.AddComponent<VELT_ResetPosition>();
-        return new MatchTable(pivots, slots, Find(t, "Rail Front").GameObject, doors, tray);
+        return new MatchTable(pivots, slots, Find(t, "Rail Front").GameObject, doors, tray, Framed(t));
+    }
+
+    /// <summary>The box round the table's own parts and its tray, without the floor and wall behind it.</summary>
+    private static Bounds Framed(Transform table)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var name in new[] { "Table Top", "Table Skirt", "Rail Left", "Rail Right", "Rail Back", "Rail Front", "Tray" })
+        {
+            var part = Find(table, name);
+            var box = ModelLibrary.LocalBounds(part.GameObject);
+            var toWorld = part.LocalToWorldMatrix;
+            for (var i = 0; i < 8; i++)
+            {
+                var p = Vector3.Transform(box.Center + new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f) * box.Size, toWorld);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        }
+        return Bounds.FromMinMax(min, max);
     }
 
     private static Transform Find(Transform parent, string part) =>
