@@ -10,7 +10,7 @@ public static class MatchScene
     {
         var content = MatchContent.Current;
         var sounds = MatchSounds.Shared;
-        SceneLayouts.Current[BuildList.Match].Build();
+        var (camera, _) = SceneLayouts.Current[BuildList.Match].Build();
         var table = MatchTable.Build();
 
         var templates = content.Goods.ToDictionary(k => k.Name, GoodsModels.Template, StringComparer.Ordinal);
