@@ -114,12 +114,13 @@ public static partial class MakeoverHud
         UiKit.Image("Icon", badge.Transform, Middle, Vector2.Zero, new Vector2(60, 60), icon);
         if (caption != null)
         {
-            var label = UiKit.Text("Caption", pill.Transform, Right, new Vector2(-24, 28), new Vector2(140, 36), caption, 28f, color);
+            // As large as the display's other labels; the number beneath it gives up a little height for it.
+            var label = UiKit.Text("Caption", pill.Transform, Right, new Vector2(-24, 26), new Vector2(150, 42), caption, 36f, color);
             label.Align = TextAlign.Right;
         }
         var text = caption == null
             ? UiKit.Text("Count", pill.Transform, Right, new Vector2(-24, 0), new Vector2(140, 90), "0", 54f)
-            : UiKit.Text("Count", pill.Transform, Right, new Vector2(-24, -14), new Vector2(140, 60), "0", 46f);
+            : UiKit.Text("Count", pill.Transform, Right, new Vector2(-24, -17), new Vector2(140, 56), "0", 46f);
         text.Align = TextAlign.Right;
         return text;
     }

@@ -48,12 +48,13 @@ public static class MatchHud
         UiKit.Image("Icon", pill.Transform, new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(88, 88), icon, tint);
         if (caption != null)
         {
-            var label = UiKit.Text("Caption", pill.Transform, new Vector2(1f, 0.5f), new Vector2(-16, 26), new Vector2(130, 34), caption, 28f, tint.Shade(0.8f));
+            // As large as the bar's other labels; the number beneath it gives up a little height for it.
+            var label = UiKit.Text("Caption", pill.Transform, new Vector2(1f, 0.5f), new Vector2(-16, 23), new Vector2(136, 40), caption, 34f, tint.Shade(0.8f));
             label.Align = TextAlign.Right;
         }
         var text = caption == null
             ? UiKit.Text("Count", pill.Transform, new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(130, 80), "0", 50f)
-            : UiKit.Text("Count", pill.Transform, new Vector2(1f, 0.5f), new Vector2(-16, -14), new Vector2(130, 56), "0", 44f);
+            : UiKit.Text("Count", pill.Transform, new Vector2(1f, 0.5f), new Vector2(-16, -17), new Vector2(130, 52), "0", 44f);
         text.Align = TextAlign.Right;
         return text;
     }
