@@ -69,6 +69,8 @@ public sealed class MakeoverContentTests : IDisposable
         { "rooms/bedroom.json", n => n["surfaces"] = new JsonArray(JsonNode.Parse("{\"name\":\"Spot\",\"cell\":[0,0,0],\"cells\":[1,1]}")), "surfaces", "2 cells for 6 new items" },
         { "makeover.json", n => n["roomsNames"]![2] = "Attic", "roomsNames[2]", "\"Attic\" is neither" },
         { "rooms/kitchen.json", n => n["editables"]![1]!["variants"]![0]!["prise"] = 4, "prise", "could not be mapped" },
+        { "rooms/office.json", n => n["shell"]!.AsObject().Remove("souvenirs"), "shell.souvenirs", "needs two numbers" },
+        { "hub.json", n => n["shell"]!["souvenirs"] = new JsonArray(20, 2.5), "shell.souvenirs", "off the back wall" },
     };
 
     [Theory]

@@ -61,7 +61,7 @@ internal sealed class MakeoverHub : IDisposable
         return $$"""
             {
               "scene": "{{BuildList.Hub}}",
-              "shell": { "size": [16, 8], "walls": ["back"], "wallColor": "#F4E9DC", "floorColor": "#C89F7A", "sun": [50, -35, 0] },
+              "shell": { "size": [16, 8], "walls": ["back"], "wallColor": "#F4E9DC", "floorColor": "#C89F7A", "souvenirs": [0, 2.5], "sun": [50, -35, 0] },
               "camera": { "position": [0, 13, -15], "lookAt": [0, 0, 0.5] },
               "spawnPoint": [-6, 0, -3],
               "carPath": [[-10, 0, -5], [-7, 0, -5], [-6, 0, -3]],

@@ -78,7 +78,7 @@ internal sealed class MakeoverRoom : IDisposable
         return $$"""
             {
               "scene": "{{BuildList.Tutorial}}",
-              "shell": { "size": [8, 8], "walls": ["back"], "wallColor": "#F4E9DC", "floorColor": "#C89F7A", "sun": [50, -35, 0] },
+              "shell": { "size": [8, 8], "walls": ["back"], "wallColor": "#F4E9DC", "floorColor": "#C89F7A", "souvenirs": [-2, 2.3], "sun": [50, -35, 0] },
               "camera": { "position": [0, 9.0, -9.0], "lookAt": [0, 0.2, 1.4] },
               "cameraPoints": [ { "position": [0, 8.4, -8.2], "lookAt": [0, 0.2, 1.2] } ],
               "trash": [ {{string.Join(", ", pieces)}} ],

@@ -8,7 +8,7 @@ public class SmallRoomTests
     private const string OneOfEach = """
         {
           "scene": "Tutorial",
-          "shell": { "size": [6, 6], "walls": ["back"], "wallColor": "#F4E9DC", "floorColor": "#C89F7A", "sun": [50, -35, 0] },
+          "shell": { "size": [6, 6], "walls": ["back"], "wallColor": "#F4E9DC", "floorColor": "#C89F7A", "souvenirs": [-1.5, 2.3], "sun": [50, -35, 0] },
           "camera": { "position": [0, 8.0, -8.0], "lookAt": [0, 0.2, 1.0] },
           "cameraPoints": [ { "position": [0, 7.6, -7.4], "lookAt": [0, 0.2, 0.8] } ],
           "trash": [ { "model": "SodaCan", "at": [0.8, -0.4] } ],

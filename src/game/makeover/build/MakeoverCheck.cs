@@ -92,6 +92,13 @@ internal sealed class MakeoverCheck(ContentCheck c, ItemNames names, ModelShelf 
         c.Colour(shell.wallColor, "shell.wallColor");
         c.Colour(shell.floorColor, "shell.floorColor");
         c.Vector(shell.sun, "shell.sun");
+        if (shell.souvenirs.Length != 2 || !shell.souvenirs.All(float.IsFinite))
+        {
+            throw c.Fault("shell.souvenirs", "needs two numbers (across the back wall, height)");
+        }
+        c.That(shell.walls.Contains("back"), "shell.souvenirs", "the pictures hang on the back wall, and this shell has none");
+        c.That(Math.Abs(shell.souvenirs[0]) < shell.size[0] / 2, "shell.souvenirs", $"is off the back wall (it spans {-shell.size[0] / 2} to {shell.size[0] / 2})");
+        c.Range(shell.souvenirs[1], 0, shell.wallHeight, "shell.souvenirs");
     }
 
     private void OldItems(List<OldItemContent> items, string list, bool needsName)

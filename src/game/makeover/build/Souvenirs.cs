@@ -7,8 +7,7 @@ namespace Game;
 /// </summary>
 public static class Souvenirs
 {
-    private const float Height = 2.3f;
-    private const float HubHeight = 2.5f;
+    /// <summary>From one picture's middle to the next in the hub's row: a frame and a hand's width.</summary>
     private const float Spacing = 1.1f;
 
     private static readonly Color[] Pictures = [Palette.Pink, Palette.Sky, Palette.Leaf, Palette.Sun, Palette.Lilac, Palette.Coral];
@@ -25,7 +24,7 @@ public static class Souvenirs
         var spawner = SceneKit.Empty("Souvenirs", parent).AddComponent<PropSpawner>();
         if (index >= 0)
         {
-            props[index] = Frame(index, spawner.Transform, new Vector3(-shell.size[0] / 4, Height, shell.size[1] / 2 - 0.04f));
+            props[index] = Frame(index, spawner.Transform, OnBackWall(shell, shell.souvenirs[0]));
             if (completionCard != null)
             {
                 completionCard.AddComponent<OnEnableDisable>().onEnable = () => spawner.EnableRandomGameObjects(index);
@@ -43,12 +42,15 @@ public static class Souvenirs
         var props = new GameObject?[rooms];
         for (var i = 0; i < rooms; i++)
         {
-            var x = (i - (rooms - 1) / 2f) * Spacing;
-            props[i] = Frame(i, spawner.Transform, new Vector3(x, HubHeight, shell.size[1] / 2 - 0.04f));
+            var x = shell.souvenirs[0] + (i - (rooms - 1) / 2f) * Spacing;
+            props[i] = Frame(i, spawner.Transform, OnBackWall(shell, x));
         }
         spawner.gameObjects = props;
         return spawner;
     }
+
+    // Just in front of the back wall's face, at the shell's picture height.
+    private static Vector3 OnBackWall(RoomShellContent shell, float x) => new(x, shell.souvenirs[1], shell.size[1] / 2 - 0.04f);
 
     private static GameObject Frame(int index, Transform parent, Vector3 at)
     {
