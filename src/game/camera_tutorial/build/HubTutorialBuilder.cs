@@ -233,22 +233,23 @@ public static class HubTutorialBuilder
         return arrival;
     }
 
-    // The street the car drives along and the drive it turns into, there only while the arrival plays.
+    // The street the car drives along (content/models/Street.glb, centred on the start of its path) and the drive it
+    // turns into, a unit piece of content/models/Drive.glb stretched along each further leg; there only while the
+    // arrival plays.
     private static void Street(Transform parent, Vector3[] path)
     {
-        var road = Color.FromHex("#B0BEC5");
-        var street = path[0];
-        SceneKit.Part("Road", parent, MeshShape.Cube, new Vector3(street.X, -0.005f, street.Z), new Vector3(80f, 0.02f, 2.8f), road);
-        for (var x = street.X - 40f; x < street.X + 40f; x += 2.5f)
-        {
-            SceneKit.Part("Dash", parent, MeshShape.Cube, new Vector3(x, 0.01f, street.Z - 1.0f), new Vector3(1.2f, 0.01f, 0.12f), Color.White);
-        }
+        ModelLibrary.Model("Street").Build(SceneKit.Empty("Street", parent, path[0]).Transform);
+        var drive = ModelLibrary.Model("Drive");
         for (var i = 2; i < path.Length; i++)
         {
             var leg = path[i] - path[i - 1];
             var mid = (path[i] + path[i - 1]) / 2;
-            var yaw = MathF.Atan2(leg.X, leg.Z) * MathUtil.Rad2Deg;
-            SceneKit.Part("Drive", parent, MeshShape.Cube, new Vector3(mid.X, -0.004f, mid.Z), new Vector3(2.4f, 0.02f, leg.Length() + 2.4f), road.Shade(1.05f), new Vector3(0, yaw, 0));
+            var piece = SceneKit.Empty("Drive", parent, new Vector3(mid.X, -0.004f, mid.Z));
+            piece.Transform.LocalEulerAngles = new Vector3(0, MathF.Atan2(leg.X, leg.Z) * MathUtil.Rad2Deg, 0);
+            drive.Build(piece.Transform);
+            // A width longer than the leg, so the legs meet at the corners.
+            var width = ModelLibrary.LocalBounds(piece).Size.X;
+            piece.Transform.LocalScale = new Vector3(1, 1, leg.Length() + width);
         }
     }
 }
