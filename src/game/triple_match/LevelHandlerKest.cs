@@ -20,6 +20,9 @@ public sealed class LevelHandlerKest : Component
     public PrefabItem[] ItemsPrefabs = [];
     public float radius;
     public Transform[] ItemPivot = [];
+
+    /// <summary>The table's felt: goods start over it, clear of the rails and gates.</summary>
+    public Bounds Felt;
     public int LevelReward;
     public int[] LevelSize = [];
     public float[] LevelTime = [];
@@ -171,11 +174,11 @@ public sealed class LevelHandlerKest : Component
     /// Keeps a scatter point far enough inside the rails for the goods to start over the felt, not in a rail or a
     /// gate that would shove it about.
     /// </summary>
-    private static Vector3 OnFelt(GameObject goods, Vector3 at)
+    private Vector3 OnFelt(GameObject goods, Vector3 at)
     {
         var reach = Reach(goods);
-        var x = Math.Clamp(at.X, -MatchTable.HalfWidth + reach, MatchTable.HalfWidth - reach);
-        var z = Math.Clamp(at.Z, MatchTable.Front + reach, MatchTable.Back - reach);
+        var x = Math.Clamp(at.X, Felt.Min.X + reach, Felt.Max.X - reach);
+        var z = Math.Clamp(at.Z, Felt.Min.Z + reach, Felt.Max.Z - reach);
         return new Vector3(x, at.Y, z);
     }
 

@@ -70,11 +70,12 @@ public class LevelHandlerKestTests
         using var f = new MatchFixture(MatchFixture.Played(19));
         // Goods pushed over a rail fall into the catch volume and come back onto the felt.
         f.Host.RunSeconds(8f);
+        var felt = MatchFixture.Level.Felt;
         Assert.All(MatchFixture.Level.AllItemsInLevel, g =>
         {
             var p = g.Transform.Position;
-            Assert.InRange(p.X, -MatchTable.HalfWidth, MatchTable.HalfWidth);
-            Assert.InRange(p.Z, MatchTable.Front, MatchTable.Back);
+            Assert.InRange(p.X, felt.Min.X, felt.Max.X);
+            Assert.InRange(p.Z, felt.Min.Z, felt.Max.Z);
             Assert.InRange(p.Y, 0f, 3f);
         });
     }
@@ -102,11 +103,12 @@ public class LevelHandlerKestTests
         f.Host.RunSeconds(6f);
         // Some goods rest on others rather than on the felt.
         Assert.Contains(level.AllItemsInLevel, g => g.Transform.Position.Y > 0.7f);
+        var felt = level.Felt;
         Assert.All(level.AllItemsInLevel, g =>
         {
             var p = g.Transform.Position;
-            Assert.InRange(p.X, -MatchTable.HalfWidth, MatchTable.HalfWidth);
-            Assert.InRange(p.Z, MatchTable.Front, MatchTable.Back);
+            Assert.InRange(p.X, felt.Min.X, felt.Max.X);
+            Assert.InRange(p.Z, felt.Min.Z, felt.Max.Z);
             Assert.InRange(p.Y, 0f, 4f);
         });
     }

@@ -39,7 +39,7 @@ public class PowerUpTests
         var goods = last.GetComponent<GoodsObjectDragKest>()!;
         Assert.True(goods.isInteractable);
         f.Host.RunSeconds(3f);
-        Assert.InRange(last.Transform.Position.Z, MatchTable.Front, MatchTable.Back);
+        Assert.InRange(last.Transform.Position.Z, MatchFixture.Level.Felt.Min.Z, MatchFixture.Level.Felt.Max.Z);
         f.Pick(goods);
         Assert.Equal(3, MatchFixture.Tray.objectList.Count);
     }

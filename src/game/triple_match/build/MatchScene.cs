@@ -17,6 +17,7 @@ public static class MatchScene
         var level = new GameObject("Level Handler").AddComponent<LevelHandlerKest>();
         level.radius = content.Radius;
         level.ItemPivot = table.Pivots;
+        level.Felt = table.Felt;
         level.LevelSize = content.Levels.Select(l => l.Goods).ToArray();
         level.LevelTime = content.Levels.Select(l => l.Time).ToArray();
         level.ItemsPrefabs = content.Levels.Select(l => new PrefabItem(l.Kinds.Select(k => templates[k]).ToArray())).ToArray();
@@ -30,7 +31,7 @@ public static class MatchScene
         manager.ObjectClickSound = sounds.ObjectClick;
         manager.GroupCompleteSound = sounds.GroupComplete;
         manager.MatchEffect = MatchBurst();
-        manager.confetti = Confetti();
+        manager.confetti = Confetti(table);
 
         var canvas = UiKit.Canvas("Canvas");
         var screen = canvas.GameObject.AddComponent<GamePlayUiKest>();
@@ -86,9 +87,9 @@ public static class MatchScene
         return go;
     }
 
-    private static GameObject Confetti()
+    private static GameObject Confetti(MatchTable table)
     {
-        var go = SceneKit.Empty("Confetti", null, new Vector3(0, 3.5f, MatchTable.Middle));
+        var go = SceneKit.Empty("Confetti", null, new Vector3(0, 3.5f, table.Felt.Center.Z));
         var burst = go.AddComponent<ParticleEffect>();
         burst.PlayOnActivate = true;
         burst.Count = 220;

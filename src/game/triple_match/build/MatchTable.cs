@@ -2,21 +2,19 @@ namespace Game;
 
 /// <summary>
 /// The match scene's furniture: the market table of content/models/MatchTable.glb with its felt, low rails, the tray
-/// of seven slots in front of it and the glass gates that hold a fresh scatter in while it settles (found by their part
-/// names); the pivots, the slot points and the catch volume underneath, which the game's rules place.
+/// with a hollow for each slot in front of it and the glass gates that hold a fresh scatter in while it settles (found
+/// by their part names); the pivots over the felt, the slot points over the hollows and the catch volume underneath,
+/// which the game's rules place.
 /// </summary>
 public sealed class MatchTable
 {
-    public const float HalfWidth = 2.45f;
-    public const float Front = -1.5f;
-    public const float Back = 3.4f;
-    public const float SlotSpacing = 0.66f;
-    public const float TrayZ = -2.3f;
+    /// <summary>Where goods stand in a slot: this high over the table's floor.</summary>
+    private const float SlotHeight = 0.36f;
 
-
-    private MatchTable(Transform[] pivots, GameObject[] slots, GameObject backBoundary, GameObject[] doors, Transform tray, Bounds bounds)
+    private MatchTable(Transform[] pivots, GameObject[] slots, GameObject backBoundary, GameObject[] doors, Transform tray, Bounds bounds, Bounds felt)
     {
         Bounds = bounds;
+        Felt = felt;
         Pivots = pivots;
         Slots = slots;
         BackBoundary = backBoundary;
@@ -40,7 +38,8 @@ public sealed class MatchTable
     /// <summary>The box round the whole table with its tray, in world space.</summary>
     public Bounds Bounds { get; }
 
-    public static float Middle => (Front + Back) / 2;
+    /// <summary>The box of the model's "Felt" part in the world: the area goods scatter and settle on.</summary>
+    public Bounds Felt { get; }
 
     public static MatchTable Build()
     {
@@ -53,14 +52,15 @@ public sealed class MatchTable
             SceneKit.Collider(Find(t, name).GameObject, Vector3.Zero, Vector3.One);
         }
         var doors = new[] { Find(t, "Gate Left").GameObject, Find(t, "Gate Right").GameObject, Find(t, "Gate Back").GameObject };
-        var pivots = ScatterPivots(t);
+        var felt = WorldBox(Find(t, "Felt"));
+        var pivots = ScatterPivots(t, felt);
         var tray = Find(t, "Tray");
         Find(tray, "Tray Lip").GameObject.AddComponent<TrayWarning>();
         var slots = SlotsOfTheTray(t);
-        var catcher = SceneKit.Empty("Reset Volume", t, new Vector3(0, -4f, Middle));
+        var catcher = SceneKit.Empty("Reset Volume", t, new Vector3(0, -4f, felt.Center.Z));
         SceneKit.Collider(catcher, Vector3.Zero, new Vector3(40, 2, 40), trigger: true);
         catcher.AddComponent<VELT_ResetPosition>();
-        return new MatchTable(pivots, slots, Find(t, "Rail Front").GameObject, doors, tray, Framed(t));
+        return new MatchTable(pivots, slots, Find(t, "Rail Front").GameObject, doors, tray, Framed(t), felt);
     }
 
     /// <summary>The box round the table's own parts and its tray, without the floor and wall behind it.</summary>
@@ -70,24 +70,36 @@ public sealed class MatchTable
         var max = new Vector3(float.MinValue);
         foreach (var name in new[] { "Table Top", "Table Skirt", "Rail Left", "Rail Right", "Rail Back", "Rail Front", "Tray" })
         {
-            var part = Find(table, name);
-            var box = ModelLibrary.LocalBounds(part.GameObject);
-            var toWorld = part.LocalToWorldMatrix;
-            for (var i = 0; i < 8; i++)
-            {
-                var p = Vector3.Transform(box.Center + new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f) * box.Size, toWorld);
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
-            }
+            var box = WorldBox(Find(table, name));
+            min = Vector3.Min(min, box.Min);
+            max = Vector3.Max(max, box.Max);
         }
         return Bounds.FromMinMax(min, max);
     }
 
+    /// <summary>The box round a part's own drawing and its parts', in the world.</summary>
+    private static Bounds WorldBox(Transform part)
+    {
+        var box = ModelLibrary.LocalBounds(part.GameObject);
+        var toWorld = part.LocalToWorldMatrix;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < 8; i++)
+        {
+            var p = Vector3.Transform(box.Center + new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f) * box.Size, toWorld);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return Bounds.FromMinMax(min, max);
+    }
+
+    private static string File => ModelShelf.Folder + "/MatchTable.glb";
+
     private static Transform Find(Transform parent, string part) =>
-        parent.Find(part).Live() ?? throw new ContentException(ModelShelf.Folder + "/MatchTable.glb", part, "the table needs this part");
+        parent.Find(part).Live() ?? throw new ContentException(File, part, "the table needs this part");
 
     /// <summary>Four columns by five rows over the felt, at staggered heights so a scatter drops and tumbles.</summary>
-    private static Transform[] ScatterPivots(Transform parent)
+    private static Transform[] ScatterPivots(Transform parent, Bounds felt)
     {
         var root = SceneKit.Empty("Item Pivots", parent);
         var list = new List<Transform>();
@@ -96,7 +108,7 @@ public sealed class MatchTable
             for (var col = 0; col < 4; col++)
             {
                 var x = (col - 1.5f) * 1.2f + (row % 2 == 0 ? -0.15f : 0.15f);
-                var z = Front + 0.9f + row * 0.82f;
+                var z = felt.Min.Z + 0.9f + row * 0.82f;
                 var pivot = SceneKit.Empty("Pivot", root.Transform, new Vector3(x, 0.6f + 0.2f * ((row + col) % 3), z));
                 pivot.Transform.LocalEulerAngles = new Vector3(0, (row * 4 + col) * 47f % 360f, 0);
                 list.Add(pivot.Transform);
@@ -105,13 +117,18 @@ public sealed class MatchTable
         return list.ToArray();
     }
 
+    /// <summary>A slot point over each of the model's "Slot Hollow" parts, index 0 on the left.</summary>
     private static GameObject[] SlotsOfTheTray(Transform parent)
     {
-        var slots = new GameObject[GameManagerKest.TraySize];
+        var hollows = parent.Children.Where(c => c.GameObject.Name == "Slot Hollow").OrderBy(c => c.LocalPosition.X).ToList();
+        if (hollows.Count != GameManagerKest.TraySize)
+        {
+            throw new ContentException(File, "Slot Hollow", $"the tray needs {GameManagerKest.TraySize} slot hollows, the model has {hollows.Count}");
+        }
+        var slots = new GameObject[hollows.Count];
         for (var i = 0; i < slots.Length; i++)
         {
-            var x = (i - (slots.Length - 1) / 2f) * SlotSpacing;
-            slots[i] = SceneKit.Empty("Slot " + (char)('1' + i), parent, new Vector3(x, 0.36f, TrayZ));
+            slots[i] = SceneKit.Empty("Slot " + (char)('1' + i), parent, hollows[i].LocalPosition with { Y = SlotHeight });
         }
         return slots;
     }
