@@ -18,6 +18,8 @@ public sealed class StartupContentTests
         { "ads/ad_ids.json", n => n.AsObject().Remove("MaxRewardedAdID"), "MaxRewardedAdID", "is missing" },
         { "terrace.json", n => n["decorations"]![4]!["on"] = "Roof", "decorations[4].on", "\"Roof\" is not one of Deck, House wall, Table top" },
         { "terrace.json", n => n["decorations"]![2]!["name"] = "Pouf", "decorations[2].name", "is the name of another decoration" },
+        { "terrace.json", n => n["decorations"]![7]!["corner"] = new JsonArray(2.8f, 1.8f, 0f), "decorations[7].corner", "does not fit on House wall" },
+        { "terrace.json", n => n["decorations"]![1]!["corner"] = new JsonArray(0.4f, 0f, 4.6f), "decorations[1].corner", "does not fit on Deck" },
         { "terrace.json", n => n["cabinets"]![1]!["model"] = "GreenHouse", "cabinets[1].model", "\"GreenHouse\" is not a file of models/" },
         { "scenes.json", n => n["scenes"]!.AsObject().Remove("GoodsMatch"), "scenes", "needs the layout of the scene \"GoodsMatch\"" },
         { "scenes.json", n => n["scenes"]!["Startup"]!["props"]![0]!["model"] = "Sofaa", "scenes.Startup.props[0].model", "unknown model \"Sofaa\"" },

@@ -64,8 +64,10 @@ public sealed record TerraceContent : IContentRecord
             // The name is the decoration's stored key: two of one name would share one place.
             c.That(names.Add(d.Name), entry + ".name", $"\"{d.Name}\" is the name of another decoration");
             c.OneOf(d.On, surfaces, entry + ".on");
-            c.Vector(d.Corner, entry + ".corner");
-            c.Size(d.Size, entry + ".size");
+            var corner = c.Vector(d.Corner, entry + ".corner");
+            var size = c.Size(d.Size, entry + ".size");
+            var on = d.On == Deck.Name ? Deck : d.On == Wall.Name ? Wall : Table.Top;
+            c.That(Fits(corner, size, on.Cells, hanging: on == Wall), entry + ".corner", $"the decoration does not fit on {d.On} from there");
         }
         c.Vector(DragOffset, "dragOffset");
         c.Positive(PegGrid, "pegGrid");
@@ -82,6 +84,16 @@ public sealed record TerraceContent : IContentRecord
                 c.That(hung.Add(k.Hangs[j]), $"{entry}.hangs[{j}]", $"\"{k.Hangs[j]}\" hangs in another cabinet already");
             }
         }
+    }
+
+    // A standing decoration reaches right and back from its corner, a hanging one right and down.
+    private static bool Fits(Vector3 corner, Vector3 size, int[] cells, bool hanging)
+    {
+        const float slack = 1e-4f;
+        var (across, along, reach) = hanging ? (corner.X, corner.Y, -size.Y) : (corner.X, corner.Z, size.Z);
+        var far = along + reach;
+        return across >= -slack && across + size.X <= cells[0] + slack
+            && MathF.Min(along, far) >= -slack && MathF.Max(along, far) <= cells[1] + slack;
     }
 
     private void CheckModels(ContentCheck c, ModelShelf models)
