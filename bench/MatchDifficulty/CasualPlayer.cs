@@ -79,14 +79,7 @@ public sealed class CasualPlayer(int seed)
                 }
                 continue;
             }
-            var point = bot.ScreenOf(pick.Top);
-            if (random.NextDouble() < SlipRate)
-            {
-                var angle = random.NextDouble() * Math.Tau;
-                var off = (float)random.NextDouble() * SlipPixels;
-                point += new Vector2(MathF.Cos((float)angle), MathF.Sin((float)angle)) * off;
-            }
-            yield return bot.Tap(point);
+            yield return bot.Tap(Aim(bot.ScreenOf(pick.Top)));
             yield return bot.Wait(manager.cooldownTime);
         }
     }
@@ -95,13 +88,25 @@ public sealed class CasualPlayer(int seed)
     /// A glance and a decision: a third of a second at least, longer the more kinds are in sight (the choice among
     /// them grows with the logarithm of their number), and a spread of a casual pace, most taps 1 to 2 s apart.
     /// </summary>
-    private float ReactionSeconds(int kindsInSight) =>
+    internal float ReactionSeconds(int kindsInSight) =>
         Pace * (0.35f + 0.12f * MathF.Log2(kindsInSight + 1) + (float)(0.35 * (-Math.Log(1 - random.NextDouble()) - Math.Log(1 - random.NextDouble()))));
 
-    private readonly record struct Seen(GoodsObjectDragKest Goods, Vector3 Top);
+    /// <summary>Where the finger lands when it goes for <paramref name="point"/>: there, or now and then a little off.</summary>
+    internal Vector2 Aim(Vector2 point)
+    {
+        if (random.NextDouble() < SlipRate)
+        {
+            var angle = random.NextDouble() * Math.Tau;
+            var off = (float)random.NextDouble() * SlipPixels;
+            point += new Vector2(MathF.Cos((float)angle), MathF.Sin((float)angle)) * off;
+        }
+        return point;
+    }
+
+    internal readonly record struct Seen(GoodsObjectDragKest Goods, Vector3 Top);
 
     /// <summary>The goods whose top shows on screen and can be tapped there.</summary>
-    private static List<Seen> Visible()
+    internal static List<Seen> Visible()
     {
         var list = new List<Seen>();
         foreach (var g in GameObject.FindObjectsOfType<GoodsObjectDragKest>())
@@ -119,7 +124,7 @@ public sealed class CasualPlayer(int seed)
         return list;
     }
 
-    private Seen? Choose(GameManagerKest manager, List<Seen> seen)
+    internal Seen? Choose(GameManagerKest manager, List<Seen> seen)
     {
         if (seen.Count == 0)
         {
