@@ -163,6 +163,8 @@ internal static class Launcher
         }
         // The sounds take the longest to make: they are synthesised beside the content checks and the first build.
         _ = Task.Run(GameSetup.PrepareSounds);
+        // The content and the models are read beside the ad files' checks; the first scene finds its models read.
+        _ = Task.Run(() => GameSetup.PrepareContent(engine.ContentDir));
         if (!TryConfigure(engine, options, error))
         {
             return false;

@@ -26,6 +26,7 @@ public sealed partial class Engine : IDisposable
     private bool orderDirty;
     private int buildDepth;
     private long sequence;
+    private string? contentDir;
 
     /// <summary>Creates an engine and makes it current.</summary>
     public Engine(EngineOptions options)
@@ -98,7 +99,7 @@ public sealed partial class Engine : IDisposable
     public SceneLoader Loader { get; }
 
     /// <summary>The folder of authored content.</summary>
-    public string ContentDir => Options.ContentDir ?? ContentLocator.Find();
+    public string ContentDir => contentDir ??= Options.ContentDir ?? ContentLocator.Find();
 
     /// <summary>Set when the game asks to quit; the host ends the run after the frame.</summary>
     public bool QuitRequested { get; set; }

@@ -49,6 +49,24 @@ public sealed class ModelShelf
     public Model this[string name] =>
         models.TryGetValue(name, out var m) ? m.Value : throw new KeyNotFoundException($"no model \"{name}\" in {Folder}/");
 
+    /// <summary>
+    /// Reads every model not read yet, on up to <paramref name="threads"/> threads (a start runs it on a worker, so the
+    /// first scenes find their models read). A bad file is left for the scene that shows it, which meets the same
+    /// <see cref="ContentException"/>.
+    /// </summary>
+    public void ReadAhead(int threads) =>
+        Parallel.ForEach(models.Values, new ParallelOptions { MaxDegreeOfParallelism = threads }, static m =>
+        {
+            try
+            {
+                _ = m.Value;
+            }
+            catch (ContentException)
+            {
+                // The model keeps its fault; the scene that builds it reports it.
+            }
+        });
+
     /// <summary>Reads every file; the first bad one is a <see cref="ContentException"/> naming it.</summary>
     public void Check()
     {

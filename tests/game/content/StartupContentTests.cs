@@ -43,6 +43,19 @@ public sealed class StartupContentTests
     }
 
     [Fact]
+    public void BadContentReadAheadOnAWorker_StillStopsTheStart_WithTheSameLine()
+    {
+        using var content = new ContentCopy();
+        content.Edit("match/levels.json", n => n["levels"]![1]!["goods"] = 0);
+        using var host = new HeadlessHost(new EngineOptions { ContentDir = content.Folder });
+
+        GameSetup.PrepareContent(content.Folder);
+        var e = Assert.Throws<ContentException>(() => GameSetup.Configure(host.Engine));
+
+        Assert.Equal("match/levels.json: levels[1]: goods must be at least 3, is 0", e.Message);
+    }
+
+    [Fact]
     public void RemoteFileOfTheWrongShape_LogsOneLine_AndRunsOnTheDefaults()
     {
         using var content = new ContentCopy();
@@ -66,13 +79,20 @@ public sealed class StartupContentTests
         shelf.Check();
     }
 
-    [Fact]
-    public void ABadModelFile_StopsTheSceneThatShowsIt_NamingTheFile()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABadModelFile_StopsTheSceneThatShowsIt_NamingTheFile_WhetherOrNotTheStartReadItAhead(bool readAhead)
     {
         using var content = new ContentCopy();
         File.WriteAllText(Path.Combine(content.Folder, "models", "TrashBox.glb"), "{ not a model");
         using var host = new HeadlessHost(new EngineOptions { ContentDir = content.Folder });
+        if (readAhead)
+        {
+            GameSetup.PrepareContent(content.Folder);
+        }
         GameSetup.Configure(host.Engine);
+        host.Engine.Scenes.LoadNow(BuildList.Startup);
 
         var e = Assert.Throws<ContentException>(() => host.Engine.Scenes.LoadNow(BuildList.Bedroom));
 
