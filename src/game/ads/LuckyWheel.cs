@@ -5,7 +5,8 @@ namespace Game;
 
 /// <summary>
 /// The small game opened over the current scene after an ad: one free spin of a ring of gem prizes, where a light
-/// runs round and slows down on the prize; the prize is paid at once, and the close button takes the wheel away.
+/// runs round and slows down on the prize; the prize is paid at once, and the close button, which waits while the
+/// wheel turns, takes the wheel away.
 /// </summary>
 public sealed class LuckyWheel : Component
 {
@@ -37,6 +38,8 @@ public sealed class LuckyWheel : Component
         {
             spinButton.Interactable = false;
         }
+        // The free spin is not thrown away by a close (or the back button) before its prize is paid.
+        SetClosable(false);
         StartRoutine(Run(GameRandom.Range(0, slots.Length)));
     }
 
@@ -62,11 +65,20 @@ public sealed class LuckyWheel : Component
         }
         landedIndex = target;
         spinning = false;
+        SetClosable(true);
         var gems = Prizes[target % Prizes.Length];
         VELT_Pref.AddGems(gems);
         if (caption != null)
         {
             caption.Text = "You won " + gems.ToString(CultureInfo.InvariantCulture) + " gems!";
+        }
+    }
+
+    private void SetClosable(bool closable)
+    {
+        if (closeButton != null)
+        {
+            closeButton.Interactable = closable;
         }
     }
 

@@ -101,6 +101,32 @@ public class StartupFlowTests
     }
 
     [Fact]
+    public void BackDuringTheSpin_LeavesTheWheelTurning_AndClosesItOnceThePrizeIsPaid()
+    {
+        using var f = AdsFixture.Game(BuildList.LuckyWheel);
+        var wheel = GameObject.FindObjectOfType<LuckyWheel>()!;
+        f.Host.Click(wheel.spinButton!);
+        f.Host.RunSeconds(0.5f);
+        PressBack(f.Host);
+        f.Host.RunSeconds(1f);
+        Assert.Equal(BuildList.LuckyWheel, SceneInfo.ActiveName);
+        Assert.False(f.Engine.Loader.IsLoading);
+
+        Assert.True(f.Host.RunUntil(() => wheel.landedIndex >= 0, 20f));
+        Assert.Equal(LuckyWheel.Prizes[wheel.landedIndex], VELT_Pref.TotalGems());
+        PressBack(f.Host);
+        Assert.True(f.Host.RunUntil(() => SceneInfo.ActiveName == BuildList.Hub, 10f), SceneInfo.ActiveName);
+    }
+
+    private static void PressBack(HeadlessHost host)
+    {
+        host.Input.SetKey(Key.Back, true);
+        host.Step();
+        host.Input.SetKey(Key.Back, false);
+        host.Step();
+    }
+
+    [Fact]
     public void TheWheelOpenedOnItsOwn_TheBuiltInPlayerSpinsIt_AndGoesHome()
     {
         using var f = AdsFixture.Game(BuildList.LuckyWheel, autoplay: true);
