@@ -161,6 +161,9 @@ public sealed partial class GameManager
 
     public IEnumerator Reward_ItemDone()
     {
+        MaxAdManager.RewardedAdDoneEvent -= Reward_ItemObject;
+        // Owned the moment the video pays, so closing the app in the wait keeps the look.
+        StoreChoice(tempindex);
         yield return new WaitForSecondsRealtime(0.5f);
         ShowVariant(tempindex);
         ChoicePopUp();
@@ -168,9 +171,7 @@ public sealed partial class GameManager
         {
             ui.closeButtons.Show(true);
         }
-        StoreChoice(tempindex);
         CloseEditableBar();
-        MaxAdManager.RewardedAdDoneEvent -= Reward_ItemObject;
     }
 
     public IEnumerator Reward_VideoItemDone()

@@ -32,4 +32,43 @@ public class RewardAcrossScenesTests
         host.RunSeconds(3f);
         Assert.Equal(before + gems, VELT_Pref.TotalGems());
     }
+
+    [Fact]
+    public void HubVideoLook_IsOwnedTheMomentTheVideoPays()
+    {
+        using var f = new GameFixture();
+        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
+        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        Prefs.SetInt(MakeoverKeys.First, 1);
+        VELT_Pref.AddStars(3);
+        foreach (var old in MakeoverContent.Current.Hub.sections[0].oldItems)
+        {
+            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isRemovedItem, old.itemName!), 1);
+        }
+        f.Load(BuildList.Hub);
+        var host = f.Host;
+        var ui = GameFixture.Ui;
+        var star = ui.starButton!.GetComponent<UiButton>()!;
+        Assert.True(host.RunUntil(() => star.IsActiveAndEnabled && MaxAdManager.Instance!.IsRewardReady(), 60f));
+        var item = GameFixture.Game.vELT_ObjectsManager!;
+        var video = Array.FindLastIndex(item.GetComponent<VariantOffers>()!.video, v => v);
+        host.Click(star);
+        var edit = VELT_ObjectsManager.EditButtonOf(item)!;
+        Assert.True(host.RunUntil(() => edit.ActiveInHierarchy, 10f));
+        host.RunSeconds(1.5f);
+        host.Tap(host.ScreenPointOf(edit.Transform.Position));
+        Assert.True(host.RunUntil(() => ui.editableBar!.ActiveInHierarchy, 3f));
+        host.RunSeconds(1f);
+        var watch = ui.editableBar!.GetComponent<EditingBarSlots>()!.videoOffers[video]!.GetComponentsInChildren<UiButton>().First(b => b.IsActiveAndEnabled);
+        host.Click(watch);
+        var sdk = host.Engine.Sdk;
+        Assert.True(sdk.FullScreen.IsShowing);
+        Assert.True(host.RunUntil(() => !sdk.FullScreen.IsShowing, 60f));
+        host.Step();
+
+        // A kill of the app now keeps the look the video unlocked.
+        Assert.Equal(1, Prefs.GetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, item.itemData!.itemName, video)));
+        Assert.True(host.RunUntil(() => item.editableItemsData.isEditingDone, 3f));
+        Assert.Equal(video, Prefs.GetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, item.itemData.itemName)));
+    }
 }
