@@ -131,9 +131,10 @@ public sealed partial class GameManager
     public IEnumerator Trash_RewardDone()
     {
         MaxAdManager.RewardedAdDoneEvent -= TrashReward;
-        yield return new WaitForSecondsRealtime(0.5f);
+        // Stored in the frame the ticket is spent or the video pays, so closing the app in the wait loses neither.
         trashreward = true;
         VELT_Pref.SetTrashObject(TrashRemovalsPerReward);
+        yield return new WaitForSecondsRealtime(0.5f);
         ChecktrashVideo();
         VELT_ToastManager.Send(ToastMessages.TrashRemovalReward);
     }

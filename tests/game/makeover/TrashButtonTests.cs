@@ -54,17 +54,19 @@ public class TrashButtonTests
     [Theory]
     [InlineData(2, false, 1)]
     [InlineData(0, true, 0)]
-    public void WithNoRemovals_ATicketOrTheDebuggingSwitchGrantsTwo_HalfASecondLater_WithoutClearingTrash(int tickets, bool debugging, int ticketsAfter)
+    public void WithNoRemovals_ATicketOrTheDebuggingSwitchGrantsTwoAtOnce_ShownHalfASecondLater_WithoutClearingTrash(int tickets, bool debugging, int ticketsAfter)
     {
         using var f = Room(removals: 0, tickets, debugging);
         var trash = GameFixture.Room.trashObjects.Count;
+        var shown = GameFixture.Ui.trashtxt!.Text;
         Press(f);
 
+        // The ticket and the removals it buys are stored in the same frame: a kill now keeps both or neither.
         Assert.Equal(ticketsAfter, VELT_Pref.TotalTickets());
-        f.Host.RunSeconds(0.4f);
-        Assert.Equal(0, GameFixture.Int(VELT_Pref.trashObject));
-        f.Host.RunSeconds(0.2f);
         Assert.Equal(2, GameFixture.Int(VELT_Pref.trashObject));
+        f.Host.RunSeconds(0.4f);
+        Assert.Equal(shown, GameFixture.Ui.trashtxt!.Text);
+        f.Host.RunSeconds(0.2f);
         Assert.True(GameFixture.Game.trashreward);
         Assert.Equal(trash, GameFixture.Room.trashObjects.Count);
         Assert.Equal("2", GameFixture.Ui.trashtxt!.Text);
