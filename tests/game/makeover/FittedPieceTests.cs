@@ -9,6 +9,7 @@ public class FittedPieceTests
     [Theory]
     [InlineData("DeliveryBox", "Box")]
     [InlineData("TrashBox", "LidHinge")]
+    [InlineData("TrashBox", "Bin")]
     [InlineData("GiftOffer", "Video")]
     [InlineData("GiftOffer", "Close")]
     public void AModelWithoutAPartTheRoomWorksWith_StopsTheSceneNamingFileAndPart(string model, string missing)

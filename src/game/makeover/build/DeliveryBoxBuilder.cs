@@ -44,7 +44,7 @@ public static class DeliveryBoxBuilder
         var crush = body.AddComponent<Animator>();
         crush.Controller = BoxClips.Crush();
         item.SpawnBoxAnimator = crush;
-        RoomItems.Gauge(item, body.Transform, new Vector3(0, 0.16f, -half.Y - 0.012f), 0.8f);
+        RoomItems.Gauge(item, body.Transform, new Vector3(0, 0.16f, -half.Y - 0.012f), half.X * 2);
         item.levelPlacementPrefabs = box.items.Select((n, k) => NewItemTemplate(n, k)).ToList();
         return item;
     }

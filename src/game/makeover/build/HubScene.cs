@@ -9,6 +9,9 @@ public static class HubScene
     /// <summary>Margin around a section's items for its locked-floor shade.</summary>
     private const float LockMargin = 1.1f;
 
+    /// <summary>The padlock is drawn large, so it reads from the hub's far view.</summary>
+    private const float PadlockScale = 2.2f;
+
     public static void Build() => Build(MakeoverContent.Current.Hub, MakeoverContent.Current.RoomsNames);
 
     public static GameManager Build(HubContent hub, IReadOnlyList<string> roomsNames)
@@ -135,7 +138,7 @@ public static class HubScene
         ModelLibrary.Piece("LockShade", "Shade", root.Transform, new Vector3((min.X + max.X) / 2, 0.02f, (min.Z + max.Z) / 2), new Vector3(max.X - min.X, 0.02f, max.Z - min.Z));
         var padlock = ModelLibrary.Build("Padlock", parent: root.Transform);
         padlock.Transform.Position = RoomPoints.Vec(section.lockAt);
-        padlock.Transform.LocalScale = new Vector3(2.2f);
+        padlock.Transform.LocalScale = new Vector3(PadlockScale);
         padlock.AddComponent<FaceCamera>();
         padlock.AddComponent<HintPulse>();
         return root;

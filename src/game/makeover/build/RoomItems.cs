@@ -35,15 +35,22 @@ public static class RoomItems
 
     private const int LidOpenSound = 40, LidCloseSound = 20;
 
-    /// <summary>The trash box: a bin with a hinged lid, the drop point above it and a fill gauge on its front.</summary>
+    private const string TrashBoxModel = "TrashBox";
+
+    /// <summary>
+    /// The trash box: a bin with a hinged lid, the drop point above it and a fill gauge on its front, all fitted to the
+    /// model's "Bin". Drops are taken a little beyond the bin and over its open lid, so a throw that grazes it counts.
+    /// </summary>
     public static VELT_ObjectsManager TrashBox(Vector3 at, Transform parent)
     {
-        var go = ModelLibrary.Build("TrashBox", parent: parent, objectName: "TrashBox");
+        var go = ModelLibrary.Build(TrashBoxModel, parent: parent, objectName: "TrashBox");
         go.Transform.Position = at;
         go.Layer = VELT_DragAndDrop.TrashBoxLayer;
-        SceneKit.Collider(go, new Vector3(0, 0.45f, 0), new Vector3(1.1f, 0.9f, 0.9f));
+        var bin = ModelLibrary.Part(go, TrashBoxModel, "Bin");
+        var catchCentre = bin.LocalPosition + new Vector3(0, 0.1f, 0);
+        SceneKit.Collider(go, catchCentre, bin.LocalScale + new Vector3(0.2f));
         // The lid swings about its hinge, a part of the bin's model at the lid's back edge.
-        var hinge = ModelLibrary.Part(go, "TrashBox", "LidHinge").GameObject;
+        var hinge = ModelLibrary.Part(go, TrashBoxModel, "LidHinge").GameObject;
         // The lid's clips ask for their sounds by name, as animation events do.
         var sounds = hinge.AddComponent<VELT_AnimationEvents>();
         sounds.audioSource = hinge.AddComponent<AudioSource>();
@@ -53,8 +60,8 @@ public static class RoomItems
         sounds.audioClips = [lidOpen, lidClose];
         hinge.AddComponent<Animator>().Controller = BoxClips.TrashLid(onOpening: () => sounds.PlaySound(lidOpen.Name), onClosing: () => sounds.PlaySound(lidClose.Name));
         var item = go.AddComponent<VELT_ObjectsManager>();
-        item.objPlacedPosition = SceneKit.Empty("DropPoint", go.Transform, new Vector3(0, 0.45f, 0)).Transform;
-        Gauge(item, go.Transform, new Vector3(0, 0.18f, -0.37f), 0.7f);
+        item.objPlacedPosition = SceneKit.Empty("DropPoint", go.Transform, catchCentre).Transform;
+        Gauge(item, go.Transform, new Vector3(0, 0.18f, -bin.LocalScale.Z / 2 - 0.02f), bin.LocalScale.X);
         return item;
     }
 
@@ -157,9 +164,13 @@ public static class RoomItems
         return SceneKit.Collider(go, b.Center, Vector3.Max(b.Size, new Vector3(minSize)), trigger);
     }
 
-    /// <summary>A progress gauge: a bright bead that the display slides from the start point to the end point.</summary>
-    public static void Gauge(VELT_ObjectsManager item, Transform parent, Vector3 at, float length)
+    /// <summary>
+    /// A progress gauge across the front of a box <paramref name="width"/> wide, leaving a margin at each side: a bright
+    /// bead that the display slides from the start point to the end point.
+    /// </summary>
+    public static void Gauge(VELT_ObjectsManager item, Transform parent, Vector3 at, float width)
     {
+        var length = width - 0.2f;
         ModelLibrary.Piece("GaugeTrack", "GaugeTrack", parent, at, new Vector3(length + 0.08f, 0.1f, 0.02f));
         item.startPoint = SceneKit.Empty("GaugeStart", parent, at + new Vector3(-length / 2, 0, -0.02f)).Transform;
         item.endPoint = SceneKit.Empty("GaugeEnd", parent, at + new Vector3(length / 2, 0, -0.02f)).Transform;
