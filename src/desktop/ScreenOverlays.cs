@@ -4,28 +4,14 @@ using RColor = Raylib_cs.Color;
 
 namespace Desktop;
 
-/// <summary>What the window draws over the interface: toasts at the bottom, the haptic cue and the loading screen.</summary>
+/// <summary>What the window draws over the interface: toasts at the bottom and the haptic cue.</summary>
 internal sealed class ScreenOverlays
 {
     private static readonly RColor ToastBack = new(38, 50, 56, 230);
-    private static readonly RColor LoadingTop = new(255, 236, 224, 255);
-    private static readonly RColor LoadingBottom = new(255, 196, 170, 255);
-    private static readonly RColor BarTrack = new(255, 255, 255, 170);
-    private static readonly RColor BarFill = new(255, 138, 101, 255);
-    private static readonly RColor Title = new(255, 255, 255, 255);
-    private static readonly RColor TitleOutline = new(191, 84, 54, 255);
-    private static readonly RColor Caption = new(121, 85, 72, 255);
 
     private readonly TextPainter text;
-    private readonly IconAtlas icons;
-    private readonly object titleKey = new();
-    private readonly object captionKey = new();
 
-    public ScreenOverlays(TextPainter text, IconAtlas icons)
-    {
-        this.text = text;
-        this.icons = icons;
-    }
+    public ScreenOverlays(TextPainter text) => this.text = text;
 
     public void Draw(Engine engine)
     {
@@ -33,30 +19,11 @@ internal sealed class ScreenOverlays
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
         var k = Canvas.ScaleFactor;
-        if (engine.Loader.IsLoading)
-        {
-            DrawLoading(engine.Loader.Progress, now, w, h, k);
-        }
         DrawToasts(engine.Ui.Toasts, now, w, h, k);
         if (now < engine.Ui.HapticUntil)
         {
             DrawHaptic(engine.Ui.HapticUntil - now, w, h, k);
         }
-    }
-
-    private void DrawLoading(float progress, double now, int w, int h, float k)
-    {
-        Gfx.GradientV(0, 0, w, h, LoadingTop, LoadingBottom);
-        var spin = (float)(now * 90.0 % 360.0);
-        var iconSize = 220f * k;
-        icons.Draw(Icons.Gem, new Rectangle(w / 2f - iconSize / 2, h * 0.30f - iconSize / 2, iconSize, iconSize), RColor.White, MathF.Sin(spin * MathF.PI / 180f) * 12f);
-        text.Draw(titleKey, "Makeover & Match", new Rectangle(0, h * 0.42f, w, 120f * k), 104f * k, TextAlign.Center, true, Title, TitleOutline);
-        var bar = new Rectangle(w * 0.15f, h * 0.62f, w * 0.7f, 56f * k);
-        Gfx.RoundRect(bar, 1f, 0, BarTrack);
-        var inset = 8f * k;
-        var fill = new Rectangle(bar.X + inset, bar.Y + inset, MathF.Max(bar.Height - 2 * inset, (bar.Width - 2 * inset) * Math.Clamp(progress, 0f, 1f)), bar.Height - 2 * inset);
-        Gfx.RoundRect(fill, 1f, 0, BarFill);
-        text.Draw(captionKey, "Loading...", new Rectangle(0, bar.Y + bar.Height + 24f * k, w, 70f * k), 52f * k, TextAlign.Center, true, Caption, null);
     }
 
     private void DrawToasts(IReadOnlyList<Toast> toasts, double now, int w, int h, float k)

@@ -67,7 +67,7 @@ internal sealed class WindowHost
             using var audio = new AudioOutput(engine);
             using var icons = new IconAtlas();
             using var shadows = new ShadowSlices();
-            var painters = new Painters(renderer, new UiPainter(engine.Log, text, icons, shadows, previews), new ScreenOverlays(text, icons), new FrameOverlay(text), previews, icons, text);
+            var painters = new Painters(renderer, new UiPainter(engine.Log, text, icons, shadows, previews), new ScreenOverlays(text), new FrameOverlay(text), previews, icons, text);
             if (options.BenchRaw)
             {
                 return RawBench.Run(engine, renderer, () => DrawFrame(painters), options.Frames ?? 600, output);

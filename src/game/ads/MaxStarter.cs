@@ -5,11 +5,20 @@ public sealed class MaxStarter : Component
 {
     public string GameScene = BuildList.AdsTesting;
 
+    /// <summary>The wait before the hand-over, in seconds.</summary>
+    public const float HandOverDelay = 1f;
+
+    private float startedAt = -1f;
+
+    /// <summary>How far the wait for the hand-over has come, 0 to 1 (the start-up screen's bar shows it).</summary>
+    public float Progress => startedAt < 0 ? 0f : Math.Clamp((Time.GameTime - startedAt) / HandOverDelay, 0f, 1f);
+
     protected override void OnStarted()
     {
         ShowBanner();
         ShowAppOpen();
-        Invoke(LoadNextScene, 1f);
+        startedAt = Time.GameTime;
+        Invoke(LoadNextScene, HandOverDelay);
     }
 
     public void ShowBanner() => MaxAdManager.Instance.Live()?.ShowBanner();

@@ -45,13 +45,17 @@ public static class GameSetup
     /// <summary>Writes every synthesised clip as a WAV file into <paramref name="dir"/> (--dump-audio); returns the paths.</summary>
     public static List<string> DumpAudio(string dir) => SoundBank.Shared.Dump(dir);
 
-    /// <summary>Every scene carries the sound manager and the ad services, so a run started in any scene has sound, toasts and ads.</summary>
+    /// <summary>
+    /// Every scene carries the sound manager, the ad services and the loading screen, so a run started in any scene
+    /// has sound, toasts, ads and the title card between scenes.
+    /// </summary>
     private static SceneDefinition WithSharedServices(SceneDefinition scene) => scene with
     {
         Build = () =>
         {
             SoundManagerSetup.Build();
             AdsSetup.Build();
+            LoadingScreen.Build();
             scene.Build();
         },
     };

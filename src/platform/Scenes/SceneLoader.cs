@@ -1,8 +1,9 @@
 namespace Platform;
 
 /// <summary>
-/// Loads a scene behind a loading screen with a progress bar. The screen stays up for a short moment even when
-/// the build is quick, so the player sees where the game is going.
+/// Loads a scene behind a loading screen with a progress bar; the game draws the screen from <see cref="IsLoading"/>
+/// and <see cref="Progress"/>. The screen stays up for a short moment even when the build is quick, so the player sees
+/// where the game is going.
 /// </summary>
 public sealed class SceneLoader
 {
