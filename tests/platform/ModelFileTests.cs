@@ -132,12 +132,13 @@ public sealed class ModelFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("not a model", "file", "is not a glTF 2.0 model")]
-    [InlineData(null, "file", "is not a glTF 2.0 model")]
-    public void ABrokenFile_IsAContentFaultNamingIt_WhenItsModelIsFirstBuilt(string? text, string entry, string problem)
+    [InlineData("Broken", "not a model", "file", "is not a glTF 2.0 model")]
+    [InlineData("Broken", null, "file", "is not a glTF 2.0 model")]
+    [InlineData("goods/Broken", "not a model", "file", "is not a glTF 2.0 model")]
+    public void ABrokenFile_IsAContentFaultNamingIt_WhenItsModelIsFirstBuilt(string name, string? text, string entry, string problem)
     {
-        Directory.CreateDirectory(Path.Combine(folder, ModelShelf.Folder));
-        var path = Path.Combine(folder, ModelShelf.Folder, "Broken.glb");
+        var path = Path.Combine(folder, ModelShelf.Folder, name + ".glb");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         if (text is null)
         {
             File.WriteAllBytes(path, File.ReadAllBytes(Path.Combine(Fixtures, "SideTable.glb"))[..600]);
@@ -147,11 +148,12 @@ public sealed class ModelFileTests : IDisposable
             File.WriteAllText(path, text);
         }
         // The name is known at once; the file is read, and found bad, when the model is first built.
+        // A model in a folder under models/ is named by its path there.
         var shelf = ModelShelf.Of(folder);
-        Assert.True(shelf.Has("Broken"));
-        var e = Assert.Throws<ContentException>(() => shelf["Broken"]);
+        Assert.True(shelf.Has(name));
+        var e = Assert.Throws<ContentException>(() => shelf[name]);
         Assert.Throws<ContentException>(shelf.Check);
-        Assert.Equal("models/Broken.glb", e.File);
+        Assert.Equal($"models/{name}.glb", e.File);
         Assert.Equal(entry, e.Entry);
         Assert.Contains(problem, e.Problem, StringComparison.Ordinal);
     }
