@@ -121,6 +121,20 @@ public class RoomPlayTests
         {
             faults.Add($"hint {hint} shows in stage {gm.CurrentState} (its work in the room: {ready})");
         }
+
+        // Nor may it hide a marker the player needs: the drops over old things, the badges over things to restyle.
+        var card = ui.infoParent.GetComponent<UiRect>()!.ScreenRect;
+        var markers = GameObject.FindObjectsOfType<RemovableCue>().Select(c => c.GameObject)
+            .Concat(GameObject.FindObjectsOfType<EditBadge>().Select(b => b.GameObject))
+            .Where(m => m.ActiveInHierarchy);
+        foreach (var marker in markers)
+        {
+            var p = Camera.Main!.WorldToScreenPoint(marker.Transform.Position);
+            if (card.Contains(new System.Numerics.Vector2(p.X, p.Y)))
+            {
+                faults.Add($"hint {hint} hides the {marker.Name} of {marker.Transform.Parent?.Parent?.Name}");
+            }
+        }
     }
 
     /// <summary>The world box of what an object shows.</summary>

@@ -29,7 +29,7 @@ public static partial class MakeoverHud
         "Tap the old things with a yellow marker to take them away",
         "Tap a brush to give an item a new look",
         "Tap the delivery box to open it: one tap for each flap",
-        "Drag each new thing onto a free square; blue dashes show where it fits",
+        "Drag each new thing onto a free square: blue dashes mean it fits",
     ];
 
     /// <summary>Builds the display of a hub (<paramref name="mainInterior"/>) or room scene.</summary>
