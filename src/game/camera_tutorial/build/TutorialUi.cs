@@ -44,11 +44,11 @@ public static class TutorialUi
         return dim.GameObject;
     }
 
-    /// <summary>The removal hint along the top: it goes with the player's first tap on the room or once removing is over.</summary>
+    /// <summary>The removal hint along the bottom: it goes with the player's first tap on the room or once removing is over.</summary>
     public static GameObject Hint(string name, Transform canvas, string text)
     {
-        // Under the display's top bar and section bar, where a room shows its stage hint.
-        var panel = UiKit.Panel(name, canvas, new Vector2(0.5f, 1f), new Vector2(0, -460), new Vector2(900, 150));
+        // Along the bottom, over the near floor: at the top it would hide the padlocks of the sections behind.
+        var panel = UiKit.Panel(name, canvas, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(900, 150));
         panel.CornerRadius = 60f;
         UiKit.Image("Hand", panel.Transform, new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(110, 110), Icons.Hand);
         UiKit.Text("Text", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(700, 130), text, 46f);
