@@ -134,6 +134,22 @@ public sealed partial class CasualPlayerTests
         }
     }
 
+    [Fact]
+    public void TheDocumentedTable_HasARowForEveryConfiguredLevel_AsItIsConfigured()
+    {
+        // A level retuned in levels.json without measuring again leaves a row that no longer describes it.
+        var content = MatchContent.Read(ContentLocator.Find());
+        var rows = File.ReadAllLines(Path.Combine(ContentLocator.Find(), "match", "difficulty.md")).Select(l => Row().Match(l)).Where(m => m.Success).ToList();
+        Assert.Equal(content.Levels.Count, rows.Count);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var config = content.Levels[i];
+            Assert.Equal(
+                [$"{i + 1}", $"{config.Goods / 3 * 3}", $"{config.Kinds.Count}", $"{config.Time:F0}"],
+                rows[i].Groups.Values.Skip(1).Take(4).Select(g => g.Value));
+        }
+    }
+
     // level | goods | kinds | time s | win % | median time left s | power-ups per play
     [GeneratedRegex(@"^\| (\d+) \| (\d+) \| (\d+) \| (\d+) \| (\d+) \| (\d+|–) \| (\d+\.\d) \|$")]
     private static partial Regex Row();
