@@ -9,6 +9,7 @@ public sealed class DrawingSystem : Component
 {
     public DrawableObject? DrawnObject;
     public Camera? mainCamera;
+    /// <summary>Subtracted from every hit point to give the corner; set where the finger takes an object.</summary>
     public Vector3 offset;
     public Vector3 lastSuitablePosition;
     public BaseSurfaceGrid? currentSurface;
@@ -39,15 +40,35 @@ public sealed class DrawingSystem : Component
         {
             return;
         }
-        if (!Physics.Raycast(mainCamera.ScreenPointToRay(Input.PointerPosition), out var hit, float.PositiveInfinity, DrawingLayers.DrawableMask)
+        var ray = mainCamera.ScreenPointToRay(Input.PointerPosition);
+        if (!Physics.Raycast(ray, out var hit, float.PositiveInfinity, DrawingLayers.DrawableMask)
             || hit.Collider.GetComponent<DrawableObject>().Live() is not { } taken)
         {
             return;
         }
         DrawnObject = taken;
         lastSuitablePosition = taken.Transform.Position;
+        Grab(taken, ray);
         SetColliders(taken, false);
         taken.Transform.SetParent(null);
+    }
+
+    /// <summary>
+    /// The finger keeps its place on the object: <see cref="offset"/> becomes where the ray meets the plane the object
+    /// stands or hangs on, seen from the object's corner. Without it the corner would jump to the finger, and a tap on
+    /// the far end of the table would throw the table a metre and more.
+    /// </summary>
+    private void Grab(DrawableObject taken, Ray ray)
+    {
+        var corner = taken.Transform.Position;
+        var normal = taken.TargetSurfaceType == Orientation.Horizontal ? Vector3.UnitY
+            : taken.LastCorrectSurface.Live() is { GridSize.x: 0 } ? Vector3.UnitX : Vector3.UnitZ;
+        var along = Vector3.Dot(ray.Direction, normal);
+        var distance = MathF.Abs(along) < 1e-4f ? -1f : Vector3.Dot(corner - ray.Origin, normal) / along;
+        if (distance > 0)
+        {
+            offset = ray.GetPoint(distance) - corner;
+        }
     }
 
     public void DrawObject()

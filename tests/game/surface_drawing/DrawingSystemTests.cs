@@ -19,7 +19,7 @@ public class DrawingSystemTests
         Assert.Same(f.Box, f.System.DrawnObject);
         Assert.Null(f.Box.Transform.Parent);
         Assert.False(f.Box.Collider.Enabled);
-        host.DragTo(host.ScreenPointOf(new Vector3(3f, 0, 1f)));
+        host.DragTo(host.ScreenPointOf(new Vector3(3f, 0, 1f) + f.System.offset));
         var valid = f.Box.Transform.Position;
         Assert.Equal(3f, valid.X, 3);
         Assert.False(touch!.Enabled);

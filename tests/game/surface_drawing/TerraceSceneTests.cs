@@ -24,7 +24,8 @@ public class TerraceSceneTests
         using (var host = fixture.Start())
         {
             var palm = TerraceFixture.Drawable("Potted Palm");
-            Assert.Equal(placed, palm.Transform.Position);
+            // Stored before it joins the table top, so only the float noise of that step may differ.
+            Assert.True(Vector3.Distance(placed, palm.Transform.Position) < 1e-4f, $"{placed} became {palm.Transform.Position}");
             Assert.Same(TerraceFixture.Surface("Table top"), palm.LastCorrectSurface);
         }
     }
@@ -65,7 +66,8 @@ public class TerraceSceneTests
         using (var host = fixture.Start())
         {
             var deck = TerraceFixture.Surface("Deck");
-            TerraceFixture.Drag(host, TerraceFixture.Drawable("Lantern"), deck.Transform.Position + new Vector3(0.6f, 0, 1.6f));
+            // Beside the house end of the deck, clear of the pouf and the palm.
+            TerraceFixture.Drag(host, TerraceFixture.Drawable("Lantern"), deck.Transform.Position + new Vector3(0.3f, 0, 2.6f));
             TerraceFixture.Drag(host, TerraceFixture.Drawable("Pouf"), TerraceFixture.Surface("Table top").Transform.Position + new Vector3(1.2f, 0, 0.5f));
         }
         using (var host = fixture.Start())

@@ -65,4 +65,29 @@ public class TerraceSeamTests
         TerraceFixture.Drag(host, again, from + new Vector3(0, 0, -0.5f));
         Assert.NotEqual(from, again.Transform.Position);
     }
+
+    [Theory]
+    [InlineData("Table", 1.7f, 0.7f, 0.2f)]
+    [InlineData("Pouf", 0.3f, 0.3f, 0.3f)]
+    [InlineData("Potted Palm", 0.25f, 0.3f, 0.25f)]
+    [InlineData("Wall Clock", 0.25f, -0.25f, -0.03f)]
+    public void ATapOnADecoration_LeavesItWhereItIs_AndADragMovesItAsFarAsTheFinger(string name, float x, float y, float z)
+    {
+        using var fixture = new TerraceFixture();
+        using var host = fixture.Start();
+        host.RunSeconds(1.5f);
+        var decoration = TerraceFixture.Drawable(name);
+        var from = decoration.Transform.Position;
+        var touched = from + new Vector3(x, y, z);
+
+        host.Tap(host.ScreenPointOf(touched));
+        Assert.True(Vector3.Distance(from, decoration.Transform.Position) < 1e-4f, $"a tap took {name} from {from} to {decoration.Transform.Position}");
+
+        // Along the surface it stands or hangs on: 0.3 to the left.
+        host.Press(host.ScreenPointOf(touched));
+        var grab = GameObject.Find("Drawing System")!.GetComponent<DrawingSystem>()!.offset;
+        host.DragTo(host.ScreenPointOf(from + grab + new Vector3(-0.3f, 0, 0)), 10);
+        host.Release();
+        Assert.True(Vector3.Distance(from + new Vector3(-0.3f, 0, 0), decoration.Transform.Position) < 1e-3f, $"{name} went from {from} to {decoration.Transform.Position}");
+    }
 }

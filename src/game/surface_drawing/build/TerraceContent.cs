@@ -18,7 +18,6 @@ public sealed record TerraceContent : IContentRecord
     public TerraceSurface Wall { get; init; } = new();
     public TerraceTable Table { get; init; } = new();
     public List<TerraceDecoration> Decorations { get; init; } = [];
-    public float[] DragOffset { get; init; } = [0, 0, 0];
     public float PegGrid { get; init; }
     public List<TerraceCabinet> Cabinets { get; init; } = [];
 
@@ -69,7 +68,6 @@ public sealed record TerraceContent : IContentRecord
             var on = d.On == Deck.Name ? Deck : d.On == Wall.Name ? Wall : Table.Top;
             c.That(Fits(corner, size, on.Cells, hanging: on == Wall), entry + ".corner", $"the decoration does not fit on {d.On} from there");
         }
-        c.Vector(DragOffset, "dragOffset");
         c.Positive(PegGrid, "pegGrid");
         var hung = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < Cabinets.Count; i++)

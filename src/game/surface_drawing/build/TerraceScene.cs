@@ -23,7 +23,6 @@ public static class TerraceScene
         BuildCabinets(root.Transform, camera, terrace);
 
         var drawing = new GameObject("Drawing System").AddComponent<DrawingSystem>();
-        drawing.offset = RoomPoints.Vec(terrace.DragOffset);
         BuildHud(drawing);
     }
 
