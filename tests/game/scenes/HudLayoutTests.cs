@@ -116,4 +116,55 @@ public class HudLayoutTests
         Assert.Null(Open());
         Assert.True(banner.IsVisible, "folding must keep the banner showing, only smaller");
     }
+
+    /// <summary>The pieces of the fixed screens that stand side by side; in a window of any shape none may cover another.</summary>
+    public static TheoryData<string, int, int> FixedScreens()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var scene in new[] { BuildList.Startup, BuildList.AdsTesting, BuildList.GpScene, BuildList.LuckyWheel })
+        {
+            foreach (var (w, h) in new[] { (540, 960), (1240, 600), (2160, 960), (432, 1000), (432, 576) })
+            {
+                data.Add(scene, w, h);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(FixedScreens))]
+    public void FixedScreens_PiecesStayInTheGameAreaAndClearOfEachOther(string scene, int width, int height)
+    {
+        string[] pieces = scene switch
+        {
+            BuildList.Startup => ["Title", "Subtitle", "Tagline", "Loading"],
+            BuildList.AdsTesting => ["Title", .. Enumerable.Range(0, 12).Select(i => "Buttons/" + i)],
+            BuildList.GpScene => ["Title", "Paused", "Resume", "Pause", "Video", "Home"],
+            _ => ["Title", "Wheel", "Caption", "Close"],
+        };
+        using var f = new GameFixture();
+        f.Host.Engine.Input.ScreenSize = new Vector2(width, height);
+        f.Load(scene);
+        var all = GameObject.FindObjectsOfType<UiRect>(includeInactive: true).Where(r => r.GameObject.Scene.Name == scene).ToList();
+        static int Depth(Transform t) => t.Parent == null ? 0 : 1 + Depth(t.Parent);
+        // By name, the one nearest its canvas (a button's own caption is called "Caption" too).
+        UiRect Named(string name) => all.Where(r => r.GameObject.Name == name).MinBy(r => Depth(r.Transform))!;
+        Rect Find(string piece)
+        {
+            var parts = piece.Split('/');
+            var rect = parts.Length == 1
+                ? Named(piece)
+                : Named(parts[0]).Transform.GetChild(int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture)).GameObject.GetComponent<UiRect>()!;
+            return rect.ScreenRect;
+        }
+        var boxes = pieces.Select(p => (p, box: Find(p))).ToList();
+        var area = Canvas.ScreenRect;
+        var faults = boxes.Where(b => b.box.X < area.X - 0.5f || b.box.XMax > area.XMax + 0.5f || b.box.Y < area.Y - 0.5f || b.box.YMax > area.YMax + 0.5f)
+            .Select(b => b.p + " leaves the game's area")
+            .Concat(boxes.SelectMany((a, i) => boxes.Skip(i + 1)
+                .Where(b => a.box.X < b.box.XMax && b.box.X < a.box.XMax && a.box.Y < b.box.YMax && b.box.Y < a.box.YMax)
+                .Select(b => a.p + " / " + b.p)))
+            .ToList();
+        Assert.Empty(faults);
+    }
 }

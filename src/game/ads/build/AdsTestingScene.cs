@@ -29,13 +29,14 @@ public static class AdsTestingScene
             ("Print switches", tester.showlangfu),
             ("Next scene", tester.nextscene),
         ];
-        var grid = UiKit.Rect(ButtonsName, root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 1200)).Transform;
+        // Hung under the title, so a low window, whose canvas is shorter, brings it no closer to the title.
+        var grid = UiKit.Rect(ButtonsName, root, new Vector2(0.5f, 1f), new Vector2(0, -410), new Vector2(1000, 990)).Transform;
         for (var i = 0; i < buttons.Length; i++)
         {
             var x = i % 2 == 0 ? -250f : 250f;
-            var y = 520f - i / 2 * 170f;
+            var y = -i / 2 * 170f;
             var color = i == buttons.Length - 1 ? Palette.Leaf : i % 2 == 0 ? Palette.ButtonPrimary : Palette.ButtonSecondary;
-            UiKit.Button(buttons[i].Caption, grid, new Vector2(0.5f, 0.5f), new Vector2(x, y - 60), new Vector2(460, 140), buttons[i].Caption, buttons[i].Press, color: color);
+            UiKit.Button(buttons[i].Caption, grid, new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(460, 140), buttons[i].Caption, buttons[i].Press, color: color);
         }
     }
 }

@@ -15,7 +15,7 @@ public static class LuckyWheelScene
         var dim = UiKit.Overlay("Backdrop", root, 0.6f);
         var wheel = dim.GameObject.AddComponent<LuckyWheel>();
         var centre = new Vector2(0.5f, 0.5f);
-        UiKit.Text("Title", root, centre, new Vector2(0, 600), new Vector2(1000, 130), "Lucky Wheel", 100f, Palette.Sun).Outline = true;
+        UiKit.Text("Title", root, centre, new Vector2(0, 615), new Vector2(700, 130), "Lucky Wheel", 100f, Palette.Sun).Outline = true;
         var disc = UiKit.Panel("Wheel", root, centre, new Vector2(0, 80), new Vector2(Radius * 2 + 260, Radius * 2 + 260), Palette.Coral);
         disc.CornerRadius = Radius + 130;
         var slots = new UiPanel?[LuckyWheel.Prizes.Length];
@@ -43,7 +43,8 @@ public static class LuckyWheelScene
         wheel.pointer = ring;
         wheel.spinButton = UiKit.Button("Spin", disc.Transform, centre, Vector2.Zero, new Vector2(260, 260), "SPIN", wheel.Spin, color: Palette.Leaf);
         wheel.caption = UiKit.Text("Caption", root, centre, new Vector2(0, -520), new Vector2(1000, 110), "One free spin!", 64f, Color.White);
-        wheel.closeButton = UiKit.Button("Close", root, new Vector2(1f, 1f), new Vector2(-50, -90), new Vector2(150, 150), "", wheel.Close, Icons.Close, Palette.ButtonDisabled);
+        // In the corner, clear of the title and the wheel even when a low window brings them up to the top.
+        wheel.closeButton = UiKit.Button("Close", root, new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(150, 150), "", wheel.Close, Icons.Close, Palette.ButtonDisabled);
         wheel.closeButton.Back = BackRole.Close;
     }
 }

@@ -16,7 +16,7 @@ public static class TitleCard
     public static void Title(Transform root)
     {
         var top = new Vector2(0.5f, 1f);
-        var title = UiKit.Text("Title", root, top, new Vector2(0, -300), new Vector2(1000, 170), "Makeover", 150f, Palette.Coral);
+        var title = UiKit.Text("Title", root, top, new Vector2(0, -300), new Vector2(1000, 150), "Makeover", 150f, Palette.Coral);
         title.Outline = true;
         var subtitle = UiKit.Text("Subtitle", root, top, new Vector2(0, -450), new Vector2(1000, 130), "& Match", 110f, Palette.Sky);
         subtitle.Outline = true;
