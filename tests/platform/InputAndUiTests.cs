@@ -70,6 +70,23 @@ public class InputAndUiTests
     }
 
     [Fact]
+    public void ACardOpeningOverAHeldButton_TakesTheRelease_SoTheButtonDoesNotClickUnderIt()
+    {
+        var (host, world, button) = Make();
+        using var _ = host;
+        var clicks = 0;
+        button.AddListener(() => clicks++);
+        host.Press(new Vector2(50, 50));
+        // A full-screen ad, say, opens while the finger is still down on the button.
+        UiBuild.Blocker("Card", UiBuild.Canvas("Over", 100).Transform, Color.White);
+        host.Step();
+        host.Release();
+        Assert.Equal(0, clicks);
+        Assert.Equal(0, world.Ups);
+        Assert.False(button.IsPressed);
+    }
+
+    [Fact]
     public void PointerOrigin_IsBottomLeft_WithTouchPhases()
     {
         using var host = SceneHost.With(() => { });

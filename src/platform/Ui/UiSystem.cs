@@ -189,8 +189,8 @@ public sealed class UiSystem
             var button = pressed;
             pressed = null;
             button.IsPressed = false;
-            if (button.Exists && button.IsActiveAndEnabled && button.Interactable &&
-                button.Rect.ScreenRect.Contains(input.PointerPosition))
+            // Still the topmost thing under the finger: a card that opened over the button meanwhile takes the release.
+            if (button.Exists && button.IsActiveAndEnabled && button.Interactable && HitTest(input.PointerPosition) == button)
             {
                 Press(button);
             }
