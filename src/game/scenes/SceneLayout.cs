@@ -1,9 +1,18 @@
 namespace Game;
 
-/// <summary>One scene's fixed layout: where its camera stands, where its daylight comes from and the models in it.</summary>
+/// <summary>
+/// One scene's fixed layout: where its camera stands (and, where the player may move it, how far), where its daylight
+/// comes from and the models in it.
+/// </summary>
 public sealed record SceneLayout
 {
     public SceneCamera Camera { get; init; } = new();
+
+    /// <summary>How far a drag may take the camera; left out where the camera stays put.</summary>
+    public ScenePan? Pan { get; init; }
+
+    /// <summary>Narrowest and widest field of view a pinch may reach; left out where there is no zoom.</summary>
+    public float[]? Zoom { get; init; }
 
     public SceneSun Sun { get; init; } = new();
 
@@ -12,8 +21,13 @@ public sealed record SceneLayout
     public void Check(ContentCheck c, string entry)
     {
         Camera.Check(c, entry + ".camera");
-        c.Vector(Sun.Turn, entry + ".sun.turn");
-        c.Range(Sun.Intensity, 0, 4, entry + ".sun.intensity");
+        Pan?.Check(c, entry + ".pan");
+        if (Zoom is not null)
+        {
+            c.That(Zoom.Length == 2 && Zoom[0] >= 10 && Zoom[0] <= Zoom[1] && Zoom[1] <= 120, entry + ".zoom",
+                "needs the narrowest and widest field of view, 10..120");
+        }
+        Sun.Check(c, entry + ".sun");
         for (var i = 0; i < Props.Count; i++)
         {
             var prop = Props[i];
@@ -27,12 +41,8 @@ public sealed record SceneLayout
     /// <summary>Builds the camera, the light and the props; returns the camera and the props' roots in file order.</summary>
     public (Camera Camera, GameObject[] Props) Build()
     {
-        var camera = SceneKit.Camera(RoomPoints.Vec(Camera.Position), RoomPoints.Vec(Camera.LookAt), Camera.FieldOfView);
-        if (Camera.Background is { } background)
-        {
-            camera.Background = Color.FromHex(background);
-        }
-        SceneKit.Sun(RoomPoints.Vec(Sun.Turn), Sun.Intensity);
+        var camera = Camera.Build();
+        Sun.Build();
         var props = new GameObject[Props.Count];
         for (var i = 0; i < props.Length; i++)
         {

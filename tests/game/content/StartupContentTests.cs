@@ -23,7 +23,7 @@ public sealed class StartupContentTests
         { "terrace.json", n => n["cabinets"]![1]!["model"] = "GreenHouse", "cabinets[1].model", "\"GreenHouse\" is not a file of models/" },
         { "scenes.json", n => n["scenes"]!.AsObject().Remove("GoodsMatch"), "scenes", "needs the layout of the scene \"GoodsMatch\"" },
         { "scenes.json", n => n["scenes"]!["Startup"]!["props"]![0]!["model"] = "Sofaa", "scenes.Startup.props[0].model", "unknown model \"Sofaa\"" },
-        { "scenes.json", n => n["scenes"]!["gpscene"]!["camera"]!.AsObject().Remove("panMax"), "scenes.gpscene.camera.panMax", "go together" },
+        { "scenes.json", n => n["scenes"]!["gpscene"]!["pan"]!["max"] = new JsonArray(-3, 0), "scenes.gpscene.pan.max", "must not be below min" },
         { "scenes.json", n => n["scenes"]!["AdsTesting"]!["camera"]!["lookAt"] = new JsonArray(0, 0), "scenes.AdsTesting.camera.lookAt", "three numbers" },
     };
 

@@ -11,13 +11,13 @@ public static class GameplayTestScene
         // One finger looks around the table with a glide, the pinch zooms, as far as the layout lets them.
         var layout = SceneLayouts.Current[BuildList.GpScene];
         var (camera, _) = layout.Build();
-        if (layout.Camera.Pan is { } pan)
+        if (layout.Pan is { } pan)
         {
             var swipe = camera.GameObject.AddComponent<CameraSwipe>();
-            swipe.minBoundary = pan.Min;
-            swipe.maxBoundary = pan.Max;
+            swipe.minBoundary = new Vector2(pan.Min[0], pan.Min[1]);
+            swipe.maxBoundary = new Vector2(pan.Max[0], pan.Max[1]);
         }
-        if (layout.Camera.Zoom is [var narrowest, var widest])
+        if (layout.Zoom is [var narrowest, var widest])
         {
             var zoom = camera.GameObject.AddComponent<SimpleZoom3D>();
             zoom.Minimum = narrowest;

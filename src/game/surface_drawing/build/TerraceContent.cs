@@ -10,8 +10,8 @@ public sealed record TerraceContent : IContentRecord
 
     private static readonly string[] InsideKinds = [TerraceCabinet.Hides, TerraceCabinet.Swallows];
 
-    public TerraceView Camera { get; init; } = new();
-    public TerraceSun Sun { get; init; } = new();
+    public SceneCamera Camera { get; init; } = new();
+    public SceneSun Sun { get; init; } = new();
     public List<string> Shell { get; init; } = [];
     public TerraceBoards Boards { get; init; } = new();
     public TerraceSurface Deck { get; init; } = new();
@@ -34,12 +34,8 @@ public sealed record TerraceContent : IContentRecord
 
     public void Check(ContentCheck c)
     {
-        c.Vector(Camera.Position, "camera.position");
-        c.Vector(Camera.LookAt, "camera.lookAt");
-        c.Range(Camera.FieldOfView, 10, 120, "camera.fieldOfView");
-        c.Colour(Camera.Background, "camera.background");
-        c.Vector(Sun.Turn, "sun.turn");
-        c.Range(Sun.Intensity, 0, 4, "sun.intensity");
+        Camera.Check(c, "camera");
+        Sun.Check(c, "sun");
         c.Range(Boards.DelayBetweenTiles, 0, 1, "boards.delayBetweenTiles");
         Surface(c, Deck, "deck");
         Surface(c, Wall, "wall");

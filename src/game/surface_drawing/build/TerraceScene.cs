@@ -10,10 +10,8 @@ public static class TerraceScene
     public static void Build()
     {
         var terrace = TerraceContent.Current;
-        var view = terrace.Camera;
-        var camera = SceneKit.Camera(RoomPoints.Vec(view.Position), RoomPoints.Vec(view.LookAt), view.FieldOfView);
-        camera.Background = Color.FromHex(view.Background);
-        SceneKit.Sun(RoomPoints.Vec(terrace.Sun.Turn), terrace.Sun.Intensity);
+        var camera = terrace.Camera.Build();
+        terrace.Sun.Build();
         var root = SceneKit.Empty("Terrace");
         BuildShell(root.Transform, terrace);
         var deck = DecorationSurface.Flat(root.Transform, terrace.Deck);
