@@ -9,7 +9,7 @@ internal static class HeadlessRunner
     public static int Run(HeadlessHost host, LaunchOptions options, TextWriter output)
     {
         var engine = host.Engine;
-        var profiler = options.Profile ? new Profiler(options.Frames) : null;
+        var profiler = options.Profile ? new Profiler(options.Frames) { StartupMs = Profiler.SinceProcessStart() } : null;
         using (var interrupt = new ConsoleInterrupt())
         {
             var frame = 0;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Desktop;
@@ -30,6 +31,12 @@ internal sealed class Profiler
         }
     }
 
+    /// <summary>Milliseconds from the process start to the first frame, when the run's first frame is profiled.</summary>
+    public double? StartupMs { get; init; }
+
+    /// <summary>Milliseconds since the process started (the system's start time, to about 10 ms).</summary>
+    public static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
     public int Frames => update.Count;
 
     /// <summary>The median render time so far, in milliseconds.</summary>
@@ -51,6 +58,10 @@ internal sealed class Profiler
         var collections = string.Join(", ", Enumerable.Range(0, 3).Select(g => $"gen{g} {GC.CollectionCount(g) - gcAtStart[g]}"));
         var w = new StringWriter(CultureInfo.InvariantCulture);
         w.WriteLine($"profile: {title}");
+        if (StartupMs is { } startup)
+        {
+            w.WriteLine($"  start-up ms           {startup.ToString("F0", CultureInfo.InvariantCulture)} (from the process start to the first frame)");
+        }
         w.WriteLine($"  frames                {Frames}");
         w.WriteLine($"  update ms             {Spread(update, "F3")}");
         if (rendered)

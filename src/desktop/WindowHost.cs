@@ -93,7 +93,7 @@ internal sealed class WindowHost
         {
             engine.Input.Source = new WindowInput();
         }
-        var profiler = options.Profile ? new Profiler(options.Frames) : null;
+        var profiler = options.Profile ? new Profiler(options.Frames) { StartupMs = Profiler.SinceProcessStart() } : null;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frame = 0;
