@@ -28,7 +28,7 @@ public sealed class StageHint : Component
 
     /// <summary>
     /// Whether the stage's work is in the room yet: the old things come some seconds after the trash box closes,
-    /// and the delivery box only once the player has said the looks are done.
+    /// and the delivery box only once the player has said the looks are done and it has slid into its place.
     /// </summary>
     public static bool CanAct(GameManager manager, GameState state)
     {
@@ -37,7 +37,7 @@ public sealed class StageHint : Component
         return state switch
         {
             GameState.RemoveItems => room == null || room.removeItem.Any(i => i != null && i.ActiveInHierarchy),
-            GameState.BoxOpenning => box == null || box.GameObject.ActiveInHierarchy,
+            GameState.BoxOpenning => box == null || (box.GameObject.ActiveInHierarchy && box.tempCoroutine == null),
             _ => true,
         };
     }

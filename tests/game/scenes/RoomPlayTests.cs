@@ -114,7 +114,8 @@ public class RoomPlayTests
         var ready = hint switch
         {
             1 => room.removeItem.Count == 0 || room.removeItem.Any(i => i.ActiveInHierarchy),
-            3 => box != null && box.GameObject.ActiveInHierarchy,
+            // The box takes taps once it has slid into its place.
+            3 => box != null && box.GameObject.ActiveInHierarchy && box.tempCoroutine == null,
             _ => true,
         };
         if (hint != StageHint.HintOf(gm.CurrentState) || !ready)
