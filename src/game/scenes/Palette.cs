@@ -4,9 +4,7 @@ namespace Game;
 public static class Palette
 {
     public static readonly Color WallMint = Color.FromHex("#E8F1F2");
-    public static readonly Color WallRose = Color.FromHex("#F7E1E6");
     public static readonly Color FloorOak = Color.FromHex("#C89F7A");
-    public static readonly Color FloorBirch = Color.FromHex("#D9C3A5");
     public static readonly Color Coral = Color.FromHex("#FF8A65");
     public static readonly Color Sky = Color.FromHex("#4FC3F7");
     public static readonly Color Leaf = Color.FromHex("#81C784");

@@ -34,7 +34,7 @@ public static class GardenCabinet
         var shut = closed.Transform.Children.Where(d => d.Name == "Door").ToList();
         if (shut.Count == 0)
         {
-            throw new ContentException(ModelShelf.Folder + "/" + model + ".glb", "Closed/Door", "the cabinet needs this part");
+            throw new ContentException(ModelLibrary.FileOf(model), "Closed/Door", "the cabinet needs this part");
         }
         open.AddComponent<ToggleDrawerObject>()._obj = closed;
         open.SetActive(false);
@@ -51,7 +51,7 @@ public static class GardenCabinet
     }
 
     private static Transform Part(Transform root, string model, string part) =>
-        root.Find(part).Live() ?? throw new ContentException(ModelShelf.Folder + "/" + model + ".glb", part, "the cabinet needs this part");
+        ModelLibrary.Part(root.GameObject, model, part, "the cabinet needs this part");
 
     /// <summary>A garden thing of the cabinet's model, hanging on its pegboard, that the player can take and hang elsewhere.</summary>
     public static GameObject Hang(Parts cabinet, string name)

@@ -21,7 +21,7 @@ public sealed class ModelShelf
         this.files = files;
         models = files.ToDictionary(
             f => f.Key,
-            f => new Lazy<Model>(() => ModelReader.Read(f.Value, Folder + "/" + f.Key + Path.GetExtension(f.Value))),
+            f => new Lazy<Model>(() => ModelReader.Read(f.Value, FileOf(f.Key))),
             StringComparer.Ordinal);
     }
 
@@ -48,6 +48,33 @@ public sealed class ModelShelf
     /// <summary>The model of that name, read on first use; an unknown name throws, a bad file is a <see cref="ContentException"/>.</summary>
     public Model this[string name] =>
         models.TryGetValue(name, out var m) ? m.Value : throw new KeyNotFoundException($"no model \"{name}\" in {Folder}/");
+
+    /// <summary>The model's file as content errors name it, under the content folder with its own extension ("models/Sofa.glb").</summary>
+    public string FileOf(string name) => Folder + "/" + name + Path.GetExtension(files[name]);
+
+    /// <summary>
+    /// The part of a model built under <paramref name="built"/> that the game works with (a hinge, a door, the felt):
+    /// a path of part names from there, or else the first part of that name at any depth. A model without it is a
+    /// <see cref="ContentException"/> naming the model's file, the part and <paramref name="problem"/>.
+    /// </summary>
+    public Transform Part(Transform built, string model, string part, string problem) =>
+        built.Find(part).Live() ?? Named(built, part).Live() ?? throw new ContentException(FileOf(model), part, problem);
+
+    private static Transform? Named(Transform t, string name)
+    {
+        foreach (var child in t.Children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+            if (Named(child, name).Live() is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
 
     /// <summary>
     /// Reads every model not read yet, on up to <paramref name="threads"/> threads (a start runs it on a worker, so the

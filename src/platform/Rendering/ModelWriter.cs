@@ -5,13 +5,13 @@ using SharpGLTF.Schema2;
 namespace Platform;
 
 /// <summary>
-/// Writes a <see cref="Model"/> as a binary glTF 2.0 file (.glb), the inverse of <see cref="ModelReader"/>: depth
+/// Writes a <see cref="Model"/> as a glTF 2.0 file (binary .glb, or .gltf with its buffer beside it), the inverse of <see cref="ModelReader"/>: depth
 /// mirrored to glTF's axes, colours made linear, a tinted part's shade kept in its material's extras. Equal geometry
 /// is written once per file, and equal geometry with an equal material is one glTF mesh that every part using it names.
 /// </summary>
 public static class ModelWriter
 {
-    /// <summary>Writes <paramref name="model"/> to <paramref name="path"/>.</summary>
+    /// <summary>Writes <paramref name="model"/> to <paramref name="path"/>, as .gltf when the path ends so and .glb otherwise.</summary>
     public static void Write(Model model, string path)
     {
         var root = ModelRoot.CreateModel();
@@ -21,7 +21,14 @@ public static class ModelWriter
         {
             Add(part, scene.CreateNode(part.Name), file);
         }
-        root.SaveGLB(path);
+        if (path.EndsWith(".gltf", StringComparison.Ordinal))
+        {
+            root.SaveGLTF(path);
+        }
+        else
+        {
+            root.SaveGLB(path);
+        }
     }
 
     // What one file shares between its parts: the accessors of each geometry, the materials, the meshes.

@@ -7,21 +7,21 @@ namespace Game.Tests;
 public class FittedPieceTests
 {
     [Theory]
-    [InlineData("DeliveryBox", "Box")]
-    [InlineData("TrashBox", "LidHinge")]
-    [InlineData("TrashBox", "Bin")]
-    [InlineData("GiftOffer", "Video")]
-    [InlineData("GiftOffer", "Close")]
-    public void AModelWithoutAPartTheRoomWorksWith_StopsTheSceneNamingFileAndPart(string model, string missing)
+    [InlineData("DeliveryBox", "Box", ".glb")]
+    [InlineData("TrashBox", "LidHinge", ".glb")]
+    [InlineData("TrashBox", "Bin", ".glb")]
+    [InlineData("GiftOffer", "Video", ".glb")]
+    [InlineData("GiftOffer", "Close", ".gltf")]
+    public void AModelWithoutAPartTheRoomWorksWith_StopsTheSceneNamingFileAndPart(string model, string missing, string extension)
     {
         using var content = new ContentCopy();
-        Strip(content, model, missing);
+        Strip(content, model, missing, extension);
         using var host = new HeadlessHost(new EngineOptions { ContentDir = content.Folder });
         GameSetup.Configure(host.Engine);
 
         var e = Assert.Throws<ContentException>(() => host.LoadScene(BuildList.Bedroom));
 
-        Assert.Equal($"models/{model}.glb", e.File);
+        Assert.Equal($"models/{model}{extension}", e.File);
         Assert.Equal(missing, e.Entry);
     }
 
@@ -64,11 +64,13 @@ public class FittedPieceTests
         Assert.Equal(0.92f, R(body.Parent!.Find("ItemSpot")!.LocalPosition.Y));
     }
 
-    private static void Strip(ContentCopy content, string model, string part)
+    // Writes the model again without the part, as a file of the given kind in place of the shipped .glb.
+    private static void Strip(ContentCopy content, string model, string part, string extension)
     {
         var path = Path.Combine(content.Folder, "models", model + ".glb");
         var whole = ModelReader.Read(path, $"models/{model}.glb");
-        ModelWriter.Write(new Model(whole.Name, [.. whole.Parts.Where(p => p.Name != part)]), path);
+        File.Delete(path);
+        ModelWriter.Write(new Model(whole.Name, [.. whole.Parts.Where(p => p.Name != part)]), Path.ChangeExtension(path, extension));
     }
 
     private static float R(float v) => MathF.Round(v, 2) + 0f;

@@ -51,28 +51,15 @@ public static class ModelLibrary
         return go;
     }
 
+    /// <summary>The model's file as content errors name it ("models/Sofa.glb").</summary>
+    public static string FileOf(string model) => Shelf.FileOf(model);
+
     /// <summary>
     /// The part of that name in a model built under <paramref name="built"/>, one the game works with (a hinge, a
-    /// button); a model without it is a content fault naming the file and the part.
+    /// button); a model without it is a content fault naming the file, the part and <paramref name="problem"/>.
     /// </summary>
-    public static Transform Part(GameObject built, string model, string part) =>
-        Find(built.Transform, part).Live() ?? throw new ContentException(ModelShelf.Folder + "/" + model + ".glb", part, "the game needs this part");
-
-    private static Transform? Find(Transform t, string name)
-    {
-        foreach (var child in t.Children)
-        {
-            if (child.Name == name)
-            {
-                return child;
-            }
-            if (Find(child, name).Live() is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
+    public static Transform Part(GameObject built, string model, string part, string problem = "the game needs this part") =>
+        Shelf.Part(built.Transform, model, part, problem);
 
     /// <summary>
     /// The box around a model's parts in its root's own space. A primitive part counts as its unit box, a part of

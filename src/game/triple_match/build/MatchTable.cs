@@ -93,10 +93,8 @@ public sealed class MatchTable
         return Bounds.FromMinMax(min, max);
     }
 
-    private static string File => ModelShelf.Folder + "/MatchTable.glb";
-
     private static Transform Find(Transform parent, string part) =>
-        parent.Find(part).Live() ?? throw new ContentException(File, part, "the table needs this part");
+        ModelLibrary.Part(parent.GameObject, "MatchTable", part, "the table needs this part");
 
     /// <summary>Four columns by five rows over the felt, at staggered heights so a scatter drops and tumbles.</summary>
     private static Transform[] ScatterPivots(Transform parent, Bounds felt)
@@ -123,7 +121,7 @@ public sealed class MatchTable
         var hollows = parent.Children.Where(c => c.GameObject.Name == "Slot Hollow").OrderBy(c => c.LocalPosition.X).ToList();
         if (hollows.Count != GameManagerKest.TraySize)
         {
-            throw new ContentException(File, "Slot Hollow", $"the tray needs {GameManagerKest.TraySize} slot hollows, the model has {hollows.Count}");
+            throw new ContentException(ModelLibrary.FileOf("MatchTable"), "Slot Hollow", $"the tray needs {GameManagerKest.TraySize} slot hollows, the model has {hollows.Count}");
         }
         var slots = new GameObject[hollows.Count];
         for (var i = 0; i < slots.Length; i++)
