@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Builders for the 3D side of scenes: camera, light, and models made of primitive parts.</summary>
+/// <summary>Builders for the 3D side of scenes: camera, light, empties, colliders, bursts and primitive parts.</summary>
 public static class SceneKit
 {
     /// <summary>The main camera at a point, looking at a target.</summary>
@@ -37,7 +37,7 @@ public static class SceneKit
         return go;
     }
 
-    /// <summary>A primitive part of a model: a shape under a parent with a local position, size and colour.</summary>
+    /// <summary>A primitive shape under a parent with a local position, size and colour (the showcase shows the shapes so).</summary>
     public static MeshRenderer Part(string name, Transform? parent, MeshShape shape, Vector3 localPosition, Vector3 size, Color color, Vector3 eulerDegrees = default)
     {
         var go = Empty(name, parent, localPosition);

@@ -100,4 +100,27 @@ public sealed class FirstRunTests
         Assert.Equal(2, FirstRunFixture.Stage);
         Assert.Equal(2, Prefs.GetInt(DialogueSystem.currentListIndexKey));
     }
+
+    [Fact]
+    public void TheDrive_RunsAlongEachLegOfTheCarsPath_PastBothEnds()
+    {
+        using var f = new FirstRunFixture();
+        var path = MakeoverContent.Current.Hub.carPath.Select(p => new Vector3(p[0], p[1], p[2])).ToArray();
+        var pieces = f.Hub.Arrival.Transform.Children.Where(c => c.GameObject.Name == "Drive").ToList();
+
+        Assert.Equal(path.Length - 2, pieces.Count);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var slab = pieces[i].GameObject.GetComponentInChildren<MeshRenderer>(includeInactive: true)!.Transform;
+            Assert.True(Matrix4x4.Invert(slab.LocalToWorldMatrix, out var toSlab));
+            var halfWidth = slab.LossyScale.X / 2;
+            foreach (var end in new[] { path[i + 1], path[i + 2] })
+            {
+                // In the slab's unit box: on its middle line, and half a width in from its end.
+                var local = Vector3.Transform(end with { Y = slab.Position.Y }, toSlab);
+                Assert.InRange(local.X, -1e-3f, 1e-3f);
+                Assert.InRange(MathF.Abs(local.Z) * slab.LossyScale.Z + halfWidth, 0f, slab.LossyScale.Z / 2 + 1e-3f);
+            }
+        }
+    }
 }

@@ -9,32 +9,32 @@ namespace Game;
 /// </summary>
 public static class HubTutorialBuilder
 {
-    /// <summary>Where things stand in the hub, in world units; the street side is toward -z.</summary>
+    /// <summary>Where things stand in the hub, in world units, as the hub's content places them; the street side is toward -z.</summary>
     public sealed record Points
     {
         /// <summary>The car drives along these floor points and parks at the last one.</summary>
-        public Vector3[] CarPath { get; init; } = [new(-16, 0, -9.5f), new(-3.4f, 0, -9.5f)];
+        public required Vector3[] CarPath { get; init; }
 
         /// <summary>The first dialogue spot, at the front door, where the welcome porch stands.</summary>
-        public Vector3 Spot1 { get; init; } = new(0.6f, 0, -5.2f);
+        public required Vector3 Spot1 { get; init; }
 
         /// <summary>The second dialogue spot, inside; she waits there afterwards.</summary>
-        public Vector3 Spot2 { get; init; } = new(0.4f, 0, -2.4f);
+        public required Vector3 Spot2 { get; init; }
 
         /// <summary>The front garden the cat pads about in: its centre on the floor and its size (x, z).</summary>
-        public Vector3 GardenCenter { get; init; } = new(4f, 0, -7.1f);
+        public required Vector3 GardenCenter { get; init; }
 
-        public Vector2 GardenSize { get; init; } = new(7f, 1.4f);
+        public required Vector2 GardenSize { get; init; }
 
         /// <summary>The game camera's first view.</summary>
-        public Vector3 CameraPosition { get; init; } = new(0, 7.5f, -10.5f);
+        public required Vector3 CameraPosition { get; init; }
 
-        public Vector3 CameraLookAt { get; init; } = new(0, 0.6f, -0.5f);
+        public required Vector3 CameraLookAt { get; init; }
 
         /// <summary>Lowest and highest x and z the player can drag the game camera to.</summary>
-        public Vector2 CameraMin { get; init; } = new(-4, -12);
+        public required Vector2 CameraMin { get; init; }
 
-        public Vector2 CameraMax { get; init; } = new(4, -8);
+        public required Vector2 CameraMax { get; init; }
 
         /// <summary>Hub objects (the makeover's buttons and counters) hidden while the arrival plays.</summary>
         public GameObject[] HideDuringTutorial { get; init; } = [];
