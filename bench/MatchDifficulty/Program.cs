@@ -27,11 +27,19 @@ for (var i = 0; i < args.Length; i++)
     {
         case "--plays":
             plays = int.Parse(value, CultureInfo.InvariantCulture);
+            if (plays < 1)
+            {
+                throw new ArgumentException("--plays needs at least one play a level");
+            }
             break;
         case "--levels":
             var range = value.Split('-');
             first = int.Parse(range[0], CultureInfo.InvariantCulture);
             last = int.Parse(range[^1], CultureInfo.InvariantCulture);
+            if (first < 1 || last < first)
+            {
+                throw new ArgumentException($"--levels {value}: levels count from 1, the first no later than the last");
+            }
             break;
         case "--jobs":
             jobs = int.Parse(value, CultureInfo.InvariantCulture);
