@@ -48,6 +48,30 @@ public class RoomTouchesTests
     }
 
     [Fact]
+    public void TheWindowResizedWhileTrashIsCarried_TheTrashStillFollowsTheFinger_IntoTheBox()
+    {
+        using var f = new GameFixture();
+        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        f.Load(BuildList.Bedroom);
+        var host = f.Host;
+        var room = GameFixture.Room;
+        host.RunSeconds(2f);
+        var trash = room.trashObjects[0];
+        var count = room.trashObjects.Count;
+        host.Press(host.ScreenPointOf(trash));
+        host.DragTo(host.ScreenPointOf(trash.Transform.Position + new System.Numerics.Vector3(0.5f, 0, 0.5f)), 10);
+
+        host.Engine.Input.ScreenSize = new System.Numerics.Vector2(1240, 600);
+        host.Step();
+        var box = room.trashBox!.GetComponentInChildren<BoxCollider>()!.Bounds.Center;
+        host.DragTo(host.ScreenPointOf(box), 15);
+        host.Release();
+
+        Assert.True(host.RunUntil(() => room.trashObjects.Count == count - 1, 3f), "the trash did not go into the box");
+        Assert.DoesNotContain(trash, room.trashObjects);
+    }
+
+    [Fact]
     public void TheBathtubsWater_ScrollsItsMaterial()
     {
         using var f = new GameFixture();
