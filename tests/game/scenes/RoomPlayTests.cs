@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 
 namespace Game.Tests;
@@ -33,6 +34,29 @@ public class RoomPlayTests
         Assert.All(boxes, p => Assert.True(p.b.Size.X > 0.01f && p.b.Min.Y > -0.05f, $"{p.Name} is not on view: {p.b.Min} .. {p.b.Max}"));
         var inside = boxes.SelectMany((a, i) => boxes.Skip(i + 1).Where(b => Sunk(a.b, b.b)).Select(b => a.Name + " / " + b.Name)).ToList();
         Assert.Empty(inside);
+    }
+
+    [Theory]
+    [InlineData(BuildList.Kitchen, 1.1f)]
+    [InlineData(BuildList.Bedroom, 1.3f)]
+    public void Autoplay_FinishesARoom_WhileTheWindowKeepsChangingSize(string scene, float every)
+    {
+        using var f = new GameFixture(autoplay: true);
+        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        Vector2[] sizes = [new(432, 960), new(1240, 600), new(720, 1280), new(900, 700), new(540, 960)];
+        var resized = 0;
+        var next = every;
+        f.PlayRoomUntil(scene, () =>
+        {
+            // Resizes land mid-drag too, where the player's aim no longer meets the room under the finger.
+            if (Time.RealtimeSinceStartup > next)
+            {
+                next += every;
+                f.Host.Engine.Input.ScreenSize = sizes[resized++ % sizes.Length];
+            }
+            return GameManager.instance is { CurrentState: GameState.Complete } && UIManager.instance is { levelCompletePanel.ActiveInHierarchy: true };
+        }, maxSeconds: 300f);
+        Assert.Equal("100%", GameFixture.Ui.ProgressText!.Text);
     }
 
     [Theory]

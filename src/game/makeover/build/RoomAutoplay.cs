@@ -103,6 +103,13 @@ public static class RoomAutoplay
                     return TapBox(bot, room);
                 }
                 var cell = FreeCell(bot, gm, tried);
+                if (cell is null && tried.Count > 0)
+                {
+                    // Every free cell was tried once; a drag that missed (the window changed size under the finger,
+                    // say) may land this time.
+                    tried.Clear();
+                    cell = FreeCell(bot, gm, tried);
+                }
                 if (cell is not { } target)
                 {
                     return null;
