@@ -167,4 +167,41 @@ public class HudLayoutTests
             .ToList();
         Assert.Empty(faults);
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1240, 600)]
+    [InlineData(2160, 960)]
+    [InlineData(432, 1000)]
+    [InlineData(432, 576)]
+    public void TheStartupStillLife_SwaysBetweenTheTaglineAndThePill_AtEveryWindowSize(int width, int height)
+    {
+        using var f = new GameFixture();
+        f.Host.Engine.Input.ScreenSize = new Vector2(width, height);
+        f.Load(BuildList.Startup);
+        UiRect Piece(string name) => GameObject.FindObjectsOfType<UiRect>().First(r => r.GameObject.Name == name);
+        var top = Piece("Tagline").ScreenRect.Y;
+        var bottom = Piece("Loading").ScreenRect.YMax;
+        var view = Camera.Viewport;
+        var life = GameObject.Find("Still Life")!;
+        var rug = life.GetComponentsInChildren<MeshRenderer>().Single(r => r.GameObject.Name == "Rug").Transform;
+        var shade = life.GetComponentsInChildren<MeshRenderer>().Single(r => r.GameObject.Name == "Lamp Shade").Transform;
+        var faults = new List<string>();
+        // Through the second before the hand-over: the rug's rim and the lamp's top are the still life's edges.
+        for (var sample = 0; sample < 8 && f.Host.Engine.Scenes.Active.Name == BuildList.Startup; sample++)
+        {
+            var points = Enumerable.Range(0, 16)
+                .Select(i => rug.Position + new Vector3(MathF.Cos(i * MathF.PI / 8), 0, MathF.Sin(i * MathF.PI / 8)) * rug.LossyScale.X / 2)
+                .Append(shade.Position + new Vector3(0, shade.LossyScale.Y / 2, 0));
+            foreach (var p in points.Select(p => Camera.Main!.WorldToScreenPoint(p)))
+            {
+                if (p.Y > top || p.Y < bottom || p.X < view.X || p.X > view.XMax)
+                {
+                    faults.Add($"({p.X:0}, {p.Y:0})");
+                }
+            }
+            f.Host.RunSeconds(0.1f);
+        }
+        Assert.True(faults.Count == 0, $"outside {bottom:0}..{top:0}: " + string.Join(", ", faults));
+    }
 }

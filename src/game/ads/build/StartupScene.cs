@@ -17,13 +17,19 @@ public static class StartupScene
 
     public static void Build()
     {
-        var camera = StillLife(SceneLayouts.Current[BuildList.Startup]);
+        var (camera, stillLife) = StillLife(SceneLayouts.Current[BuildList.Startup]);
         camera.Background = TitleCard.Backdrop;
 
         var canvas = UiKit.Canvas();
         var root = canvas.Transform;
-        TitleCard.Title(root);
+        var tagline = TitleCard.Title(root);
         var (label, fill) = TitleCard.Progress(root);
+        // The still life sways in the space between the tagline and the pill, whatever the window's shape.
+        var framing = camera.GameObject.AddComponent<FramedView>();
+        framing.Box = stillLife;
+        framing.Above = tagline;
+        framing.Below = label.Transform.Parent!.GameObject.GetComponent<UiRect>();
+        framing.Margin = 20f;
         var messages = label.GameObject.AddComponent<LoadingText>();
         messages.text = label;
         messages.loadingStrings = [.. Messages];
@@ -35,15 +41,25 @@ public static class StartupScene
         bar.Source = () => starter.Live()?.Progress ?? 1f;
     }
 
-    /// <summary>The still life of the layout (a sofa, a lamp and a gift box on a rug), swaying gently from its turn to the mirror of it.</summary>
-    private static Camera StillLife(SceneLayout layout)
+    /// <summary>
+    /// The still life of the layout (a sofa, a lamp and a gift box on a round rug), swaying gently from its turn to
+    /// the mirror of it; returns the camera and a box that holds the still life at every turn: everything stands on
+    /// the rug, so the box of the unturned still life, round its centre, does.
+    /// </summary>
+    private static (Camera Camera, Bounds Box) StillLife(SceneLayout layout)
     {
         var (camera, props) = layout.Build();
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
         for (var i = 0; i < props.Length; i++)
         {
             var turn = RoomPoints.Vec(layout.Props[i].Turn);
-            props[i].Transform.DoRotate(turn with { Y = -turn.Y }, 4f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+            var t = props[i].Transform;
+            t.DoRotate(turn with { Y = -turn.Y }, 4f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+            var box = ModelLibrary.LocalBounds(props[i]);
+            min = Vector3.Min(min, t.Position + box.Min * t.LocalScale);
+            max = Vector3.Max(max, t.Position + box.Max * t.LocalScale);
         }
-        return camera;
+        return (camera, props.Length > 0 ? Bounds.FromMinMax(min, max) : default);
     }
 }

@@ -12,8 +12,8 @@ public static class TitleCard
 
     private static readonly Color Track = Palette.Text.WithAlpha(0.12f);
 
-    /// <summary>The game's name and tagline along the top.</summary>
-    public static void Title(Transform root)
+    /// <summary>The game's name and tagline along the top; returns the tagline, the lowest of them.</summary>
+    public static UiRect Title(Transform root)
     {
         var top = new Vector2(0.5f, 1f);
         var title = UiKit.Text("Title", root, top, new Vector2(0, -300), new Vector2(1000, 150), "Makeover", 150f, Palette.Coral);
@@ -22,6 +22,7 @@ public static class TitleCard
         subtitle.Outline = true;
         var tag = UiKit.Panel("Tagline", root, top, new Vector2(0, -580), new Vector2(720, 90));
         UiKit.Text("Label", tag.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 80), "Clean up. Dress up. Match up.", 42f);
+        return tag.Rect;
     }
 
     /// <summary>The progress pill near the bottom: its caption and the bar's fill (empty at first).</summary>

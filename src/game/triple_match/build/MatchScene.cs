@@ -53,15 +53,35 @@ public static class MatchScene
         new GameObject("Play Time").AddComponent<GameCoolDownKest>();
     }
 
-    /// <summary>The table and the goods heaped on it stay clear of the level card and the power-ups.</summary>
+    // Settled goods reach higher the more a level holds: about 0.04 units a goods at the tallest (level 1 with 12
+    // goods tops out at 0.4, level 100 with 93 at 3.6), so the view keeps most of that over the table in sight.
+    private const float HeapPerGoods = 0.025f;
+    private const float LeastHeap = 0.3f;
+    private const float MostHeap = 2.4f;
+
+    /// <summary>
+    /// The table and the goods heaped on it stay clear of the level card and the power-ups, and of the tutorial's
+    /// caption while the tutorial plays.
+    /// </summary>
     private static void Framing(Camera camera, MatchTable table, LevelHandlerKest level, Transform canvas)
     {
-        var framing = camera.GameObject.AddComponent<TableFraming>();
-        framing.Table = table.Bounds;
+        var framing = camera.GameObject.AddComponent<FramedView>();
+        framing.Box = table.Bounds;
         framing.Above = canvas.Find("Clock")!.GameObject.GetComponent<UiRect>();
         framing.Below = canvas.Find("Power Ups")!.GameObject.GetComponent<UiRect>();
-        framing.TutorialBelow = level.TutorialInstruction.FirstOrDefault().Live()?.GetComponent<UiRect>();
-        framing.Level = level;
+        var caption = level.TutorialInstruction.FirstOrDefault().Live()?.GetComponent<UiRect>();
+        framing.AlsoBelow = () => InTutorial(level) ? caption : null;
+        framing.Lift = () => HeapHeight(level);
+    }
+
+    private static bool InTutorial(LevelHandlerKest level) => level.TutorialLevel.Live() is { ActiveInHierarchy: true };
+
+    /// <summary>How high goods may heap over the table in the level played.</summary>
+    private static float HeapHeight(LevelHandlerKest level)
+    {
+        var goods = InTutorial(level) ? level.TutoriaItems.Length
+            : level.LevelSize.Length > 0 ? level.LevelSize[level.ConfiguredLevel(level.CurrentLevel)] : 0;
+        return Math.Clamp(goods * HeapPerGoods, LeastHeap, MostHeap);
     }
 
     private static AudioSource Source(GameObject owner)

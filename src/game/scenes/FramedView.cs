@@ -1,56 +1,50 @@
 namespace Game;
 
 /// <summary>
-/// Keeps the whole table, its tray and the heap of goods on it between the level card at the top and the power-ups at
-/// the bottom (and clear of the tutorial's caption while the tutorial plays), whatever the window's shape: the
-/// camera keeps its angle and moves nearer or back, up or down, until the table fills the space left between them.
-/// The space changes only between touches, so the table never moves under a finger.
+/// Keeps a box of the world (the match's table with its heap of goods, the start-up's still life) between two pieces
+/// of the interface, whatever the window's shape: the camera keeps its angle and moves nearer or back, up or down,
+/// until the box fills the space left between them. The game's area changes only between touches, so nothing moves
+/// under a finger.
 /// </summary>
-public sealed class TableFraming : Component
+public sealed class FramedView : Component
 {
     /// <summary>The box to keep in view, in world space.</summary>
-    public Bounds Table;
+    public Bounds Box;
 
-    /// <summary>The display piece the table stays below (the level card).</summary>
+    /// <summary>How much higher the box reaches now (goods heaped over a table); read every frame.</summary>
+    public Func<float> Lift = static () => 0f;
+
+    /// <summary>The interface piece the box stays below.</summary>
     public UiRect? Above;
 
-    /// <summary>The display piece the table stays above (the power-up bar).</summary>
+    /// <summary>The interface piece the box stays above.</summary>
     public UiRect? Below;
 
-    /// <summary>The tutorial's caption, which sits between the tray and the power-ups while the tutorial plays.</summary>
-    public UiRect? TutorialBelow;
+    /// <summary>A piece the box also stays above while there is one (the match tutorial's caption); read every frame.</summary>
+    public Func<UiRect?> AlsoBelow = static () => null;
 
-    /// <summary>The level played, whose goods heap over the table.</summary>
-    public LevelHandlerKest? Level;
-
-    /// <summary>Space kept between the table and the display, in reference pixels.</summary>
+    /// <summary>Space kept between the box and the interface, in reference pixels.</summary>
     public float Margin = 16f;
 
-    /// <summary>The least share of the view's height the table is given, should the display leave less.</summary>
-    private const float LeastShare = 0.3f;
-
-    // Settled goods reach higher the more a level holds: about 0.04 units a goods at the tallest (level 1 with 12
-    // goods tops out at 0.4, level 100 with 93 at 3.6), so the view keeps most of that over the table in sight.
-    private const float HeapPerGoods = 0.025f;
-    private const float LeastHeap = 0.3f;
-    private const float MostHeap = 2.4f;
+    /// <summary>The least share of the view's height the box is given, should the interface leave less.</summary>
+    private const float LeastShare = 0.15f;
 
     private readonly Vector3[] corners = new Vector3[8];
     private Vector3 home;
-    private (Rect View, float Top, float Bottom, float Heap) framedFor;
+    private (Rect View, float Top, float Bottom, float Lift) framedFor;
 
     public override int ExecutionOrder => -200;
 
-    /// <summary>The screen band (pixels, origin bottom-left) the table is kept inside: bottom and top edges.</summary>
+    /// <summary>The screen band (pixels, origin bottom-left) the box is kept inside: bottom and top edges.</summary>
     public (float Bottom, float Top) Band()
     {
         var view = Camera.Viewport;
         var k = Canvas.ScaleFactor;
         var top = (Above.Live()?.ScreenRect.Y ?? view.YMax) - Margin * k;
         var bottom = (Below.Live()?.ScreenRect.YMax ?? view.Y) + Margin * k;
-        if (InTutorial && TutorialBelow.Live() is { } caption)
+        if (AlsoBelow().Live() is { } also)
         {
-            bottom = MathF.Max(bottom, caption.ScreenRect.YMax + Margin * k);
+            bottom = MathF.Max(bottom, also.ScreenRect.YMax + Margin * k);
         }
         top = MathF.Min(top, view.YMax);
         bottom = MathF.Max(bottom, view.Y);
@@ -62,23 +56,6 @@ public sealed class TableFraming : Component
         }
         return (bottom, top);
     }
-
-    /// <summary>How high goods may heap over the table in the level played.</summary>
-    public float HeapHeight
-    {
-        get
-        {
-            if (Level.Live() is not { } level)
-            {
-                return LeastHeap;
-            }
-            var goods = InTutorial ? level.TutoriaItems.Length
-                : level.LevelSize.Length > 0 ? level.LevelSize[level.ConfiguredLevel(level.CurrentLevel)] : 0;
-            return Math.Clamp(goods * HeapPerGoods, LeastHeap, MostHeap);
-        }
-    }
-
-    private bool InTutorial => Level.Live()?.TutorialLevel.Live() is { ActiveInHierarchy: true };
 
     protected override void OnStarted()
     {
@@ -96,7 +73,7 @@ public sealed class TableFraming : Component
             return;
         }
         var (bottom, top) = Band();
-        var key = (Camera.Viewport, top, bottom, HeapHeight);
+        var key = (Camera.Viewport, top, bottom, Lift());
         if (key == framedFor)
         {
             return;
@@ -105,7 +82,7 @@ public sealed class TableFraming : Component
         Fit(camera, bottom, top, key.Item4);
     }
 
-    private void Fit(Camera camera, float bottom, float top, float heap)
+    private void Fit(Camera camera, float bottom, float top, float lift)
     {
         var view = Camera.Viewport;
         var t = Transform;
@@ -122,7 +99,7 @@ public sealed class TableFraming : Component
         var side = Margin * Canvas.ScaleFactor / view.Width;
         var xLo = side;
         var xHi = 1f - side;
-        var box = Bounds.FromMinMax(Table.Min, Table.Max + new Vector3(0, heap, 0));
+        var box = Bounds.FromMinMax(Box.Min, Box.Max + new Vector3(0, lift, 0));
         for (var i = 0; i < 8; i++)
         {
             corners[i] = box.Center + new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f) * box.Size;
