@@ -6,16 +6,18 @@ using RColor = Raylib_cs.Color;
 namespace Desktop;
 
 /// <summary>
-/// Every icon of <see cref="Icons"/> painted once, large, into one mipmapped texture (the first time a frame shows
-/// it), so an image on screen is a single textured quad instead of dozens of shapes. The cells hold premultiplied colour: the soft edges that
-/// filtering makes stay clean, and an icon drawn see-through fades as a whole instead of showing its overlapping parts.
+/// Every icon of <see cref="Icons"/> painted once, large, into one texture (the first time a frame shows it), so an
+/// image on screen is a single textured quad instead of dozens of shapes. It is filtered bilinear and has no mip
+/// levels (they were never sampled, and making them for the whole atlas after each paint held up the frame). The cells
+/// hold premultiplied colour: the soft edges that filtering makes stay clean, and an icon drawn see-through fades as a
+/// whole instead of showing its overlapping parts.
 /// </summary>
 internal sealed class IconAtlas : IDisposable
 {
     /// <summary>Pixels per cell: icons are painted at this size and filtered down to the size shown.</summary>
     private const int Cell = 256;
 
-    /// <summary>Room around the unit square inside a cell, for shapes that reach past it and for the mip levels.</summary>
+    /// <summary>Room around the unit square inside a cell, for shapes that reach past it and for the filtering.</summary>
     private const int Pad = 24;
 
     private const int Columns = 8;
@@ -42,8 +44,7 @@ internal sealed class IconAtlas : IDisposable
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new RColor(0, 0, 0, 0));
         Raylib.EndTextureMode();
-        UpdateMipmaps();
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 
     /// <summary>Paints the icons this frame shows that the atlas lacks, all at once; call before the frame's drawing begins.</summary>
@@ -91,14 +92,7 @@ internal sealed class IconAtlas : IDisposable
         }
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        UpdateMipmaps();
         wanted.Clear();
-    }
-
-    private void UpdateMipmaps()
-    {
-        var texture = target.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
     }
 
     /// <summary>True when the name is an icon of the atlas.</summary>
