@@ -204,4 +204,49 @@ public class HudLayoutTests
         }
         Assert.True(faults.Count == 0, $"outside {bottom:0}..{top:0}: " + string.Join(", ", faults));
     }
+
+    /// <summary>Every screen with a bar along its top (the fixed screens are checked piece by piece above), in a portrait, a narrow and a wide window.</summary>
+    public static TheoryData<string, int, int> TopBars()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var scene in new[] { BuildList.Hub, BuildList.Tutorial, BuildList.Bedroom, BuildList.Kitchen, BuildList.Bathroom, BuildList.Match, BuildList.Terrace })
+        {
+            foreach (var (w, h) in new[] { (540, 960), (432, 1000), (1240, 600) })
+            {
+                data.Add(scene, w, h);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(TopBars))]
+    public void TopBar_NoButtonCoversATitleAPlateOrACounter(string scene, int width, int height)
+    {
+        using var f = new GameFixture();
+        // A returning player, whose hub shows its whole bar.
+        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
+        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        Prefs.SetInt(MakeoverKeys.First, 1);
+        f.Host.Engine.Input.ScreenSize = new Vector2(width, height);
+        f.Load(scene);
+        f.Host.RunSeconds(1f);
+        var area = Canvas.ScreenRect;
+        static bool Within(Transform t, Transform of) => t == of || (t.Parent is { } p && Within(p, of));
+        // What shows in the top 30 % of the game's area, leaving out screen-sized overlays.
+        var pieces = GameObject.FindObjectsOfType<UiRect>()
+            .Where(r => r.GameObject.GetComponent<Canvas>() == null
+                && (r.GameObject.GetComponent<UiGraphic>() != null || r.GameObject.GetComponent<UiButton>() != null))
+            .Select(r => (r.Transform, box: r.ScreenRect))
+            .Where(p => p.box.Width > 0 && p.box.Height < area.Height / 2 && p.box.YMax > area.YMax - area.Height * 0.3f)
+            .ToList();
+        var overlaps = pieces.Where(b => b.Transform.GameObject.GetComponent<UiButton>() != null)
+            .SelectMany(b => pieces
+                .Where(o => !Within(o.Transform, b.Transform) && !Within(b.Transform, o.Transform))
+                .Where(o => b.box.X < o.box.XMax - 1 && o.box.X < b.box.XMax - 1 && b.box.Y < o.box.YMax - 1 && o.box.Y < b.box.YMax - 1)
+                .Select(o => b.Transform.GameObject.Name + " / " + o.Transform.GameObject.Name))
+            .ToList();
+        Assert.NotEmpty(pieces);
+        Assert.Empty(overlaps);
+    }
 }

@@ -72,7 +72,8 @@ public static class TerraceScene
         // The hint sits on its own plate: in a wide window the house reaches up behind it.
         UiKit.Panel("Hint Plate", canvas.Transform, top, new Vector2(0, -235), new Vector2(1010, 116), Palette.Panel).CornerRadius = 30;
         UiKit.Text("Hint", canvas.Transform, top, new Vector2(0, -235), new Vector2(980, 110), "Drag the decorations onto the deck, the table and the wall. Tap a cabinet to open it.", 36f);
-        UiKit.Button("Back", canvas.Transform, new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(160, 120), "", () => Loading.LoadScene(BuildList.Hub), Icons.Home).Back = BackRole.Screen;
+        // In line with the hint plate's left edge, clear of the title plate.
+        UiKit.Button("Back", canvas.Transform, new Vector2(0f, 1f), new Vector2(35, -110), new Vector2(160, 120), "", () => Loading.LoadScene(BuildList.Hub), Icons.Home).Back = BackRole.Screen;
         // White with an outline: it lies over the garden, whose beds and lawn change under it.
         var caption = UiKit.Text("Caption", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(980, 90), "", 40f, Color.White);
         caption.Outline = true;
