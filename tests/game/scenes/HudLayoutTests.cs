@@ -9,11 +9,17 @@ public class HudLayoutTests
     private static readonly string[] TopPieces = ["Pause Button", "Gems", "Stars", "Tickets", "Gem Video", "Ticket Exchange", "Ad Timer", "Home Progress", "Stage Progress"];
 
     [Theory]
-    [InlineData(BuildList.Hub)]
-    [InlineData(BuildList.Bedroom)]
-    public void TopOfTheDisplay_PiecesDoNotOverlap(string scene)
+    [InlineData(BuildList.Hub, 540, 960)]
+    [InlineData(BuildList.Bedroom, 540, 960)]
+    [InlineData(BuildList.Hub, 1240, 600)]
+    [InlineData(BuildList.Bedroom, 1240, 600)]
+    [InlineData(BuildList.Bedroom, 2160, 960)]
+    [InlineData(BuildList.Hub, 432, 1000)]
+    [InlineData(BuildList.Bedroom, 432, 576)]
+    public void TopOfTheDisplay_PiecesDoNotOverlap(string scene, int width, int height)
     {
         using var f = new GameFixture();
+        f.Host.Engine.Input.ScreenSize = new Vector2(width, height);
         f.Load(scene);
         var hud = GameFixture.Ui.GameObject.Transform;
         var rects = TopPieces
