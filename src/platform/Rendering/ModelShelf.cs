@@ -2,9 +2,9 @@ namespace Platform;
 
 /// <summary>
 /// The models of a content folder: every .glb and .gltf file under models/, by its path there without the extension
-/// ("Sofa" is models/Sofa.glb, "goods/Apple" is models/goods/Apple.glb). The names are known at once, so content naming a model that is not there fails at start; a file is read the first
-/// time its model is built (a scene pays only for the models it shows) and kept for the run. <see cref="Check"/>
-/// reads every file.
+/// ("Sofa" is models/Sofa.glb, "goods/Apple" is models/goods/Apple.glb). The names are known at once, so content
+/// naming a model that is not there fails at start; a file is read the first time its model is built, or ahead by
+/// <see cref="ReadAhead"/>, and kept for the run. <see cref="Check"/> reads every file.
 /// </summary>
 public sealed class ModelShelf
 {
