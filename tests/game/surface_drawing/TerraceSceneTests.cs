@@ -92,4 +92,35 @@ public class TerraceSceneTests
             Assert.Equal(carried, TerraceFixture.Drawable("Pouf").Transform.Position);
         }
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(432, 1000)]
+    [InlineData(1240, 600)]
+    public void OnASecondVisit_TheHouseStaysBelowTheHintPlate_BeforeAndWhileTheBannerShows(int width, int height)
+    {
+        using var fixture = new TerraceFixture();
+        // The first visit fetches the settings that show the collapsible banner on the next.
+        using (var first = fixture.Start())
+        {
+            first.RunSeconds(5f);
+        }
+        using var host = fixture.Start();
+        host.Engine.Input.ScreenSize = new Vector2(width, height);
+        host.Step(2);
+        var eaves = ModelLibrary.LocalBounds(GameObject.Find("Eaves")!);
+        var toWorld = GameObject.Find("Eaves")!.Transform.LocalToWorldMatrix;
+        void HouseBelowThePlate(string when)
+        {
+            var plate = GameObject.Find("Hint Plate")!.GetComponent<UiRect>()!.ScreenRect;
+            var top = Enumerable.Range(0, 8)
+                .Select(i => eaves.Center + new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f) * eaves.Size)
+                .Max(p => Camera.Main!.WorldToScreenPoint(Vector3.Transform(p, toWorld)).Y);
+            Assert.True(top < plate.Y, $"{when}: the eaves reach {top:0}, the plate comes down to {plate.Y:0}");
+        }
+        HouseBelowThePlate("at once");
+        Assert.True(host.RunUntil(() => host.Engine.Sdk.Views.Slots.Any(s => s.IsVisible && s.CollapseButton != null), 20f), "no collapsible banner opened");
+        host.Step(2);
+        HouseBelowThePlate("under the open banner");
+    }
 }

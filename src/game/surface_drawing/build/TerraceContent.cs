@@ -13,6 +13,9 @@ public sealed record TerraceContent : IContentRecord
     public SceneCamera Camera { get; init; } = new();
     public SceneSun Sun { get; init; } = new();
     public List<string> Shell { get; init; } = [];
+
+    /// <summary>The house and the deck: the view keeps this box whole below the hint plate.</summary>
+    public TerraceBox InView { get; init; } = new();
     public TerraceBoards Boards { get; init; } = new();
     public TerraceSurface Deck { get; init; } = new();
     public TerraceSurface Wall { get; init; } = new();
@@ -36,6 +39,7 @@ public sealed record TerraceContent : IContentRecord
     {
         Camera.Check(c, "camera");
         Sun.Check(c, "sun");
+        InView.Check(c, "inView");
         c.Range(Boards.DelayBetweenTiles, 0, 1, "boards.delayBetweenTiles");
         Surface(c, Deck, "deck");
         Surface(c, Wall, "wall");

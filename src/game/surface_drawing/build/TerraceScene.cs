@@ -21,7 +21,11 @@ public static class TerraceScene
         BuildCabinets(root.Transform, camera, terrace);
 
         var drawing = new GameObject("Drawing System").AddComponent<DrawingSystem>();
-        BuildHud(drawing);
+        var plate = BuildHud(drawing);
+        // The house and the deck stay whole below the hint plate, whatever the window's shape and the banner showing.
+        var framing = camera.GameObject.AddComponent<FramedView>();
+        framing.Box = terrace.InView.Bounds;
+        framing.Above = plate;
     }
 
     private static void BuildShell(Transform root, TerraceContent terrace)
@@ -63,14 +67,16 @@ public static class TerraceScene
         snap.gridSize = terrace.PegGrid;
     }
 
-    private static void BuildHud(DrawingSystem drawing)
+    /// <summary>Builds the title, the hint and the caption; returns the hint's plate.</summary>
+    private static UiRect BuildHud(DrawingSystem drawing)
     {
         var canvas = UiKit.Canvas();
         var top = new Vector2(0.5f, 1f);
         UiKit.Panel("Title Plate", canvas.Transform, top, new Vector2(0, -110), new Vector2(560, 120), Palette.Panel).CornerRadius = 40;
         UiKit.Text("Title", canvas.Transform, top, new Vector2(0, -110), new Vector2(540, 110), "Terrace", 64f);
-        // The hint sits on its own plate: in a wide window the house reaches up behind it.
-        UiKit.Panel("Hint Plate", canvas.Transform, top, new Vector2(0, -235), new Vector2(1010, 116), Palette.Panel).CornerRadius = 30;
+        // The hint sits on its own plate over the sky; the view keeps the house below it.
+        var plate = UiKit.Panel("Hint Plate", canvas.Transform, top, new Vector2(0, -235), new Vector2(1010, 116), Palette.Panel);
+        plate.CornerRadius = 30;
         UiKit.Text("Hint", canvas.Transform, top, new Vector2(0, -235), new Vector2(980, 110), "Drag the decorations onto the deck, the table and the wall. Tap a cabinet to open it.", 36f);
         // In line with the hint plate's left edge, clear of the title plate.
         UiKit.Button("Back", canvas.Transform, new Vector2(0f, 1f), new Vector2(35, -110), new Vector2(160, 120), "", () => Loading.LoadScene(BuildList.Hub), Icons.Home).Back = BackRole.Screen;
@@ -80,5 +86,6 @@ public static class TerraceScene
         var hud = canvas.GameObject.AddComponent<TerraceHud>();
         hud.drawing = drawing;
         hud.caption = caption;
+        return plate.Rect;
     }
 }
