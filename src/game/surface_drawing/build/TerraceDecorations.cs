@@ -23,7 +23,7 @@ public static class TerraceDecorations
         ModelLibrary.Model(content.Cloth.Model).Build(cloth.Transform);
         // The check measures the cloth's own mesh, so it goes on the part that draws it.
         var drawn = cloth.GetComponentInChildren<MeshRenderer>().Live()
-            ?? throw new ContentException(ModelShelf.Folder + "/" + content.Cloth.Model + ".glb", "file", "the table cloth needs a drawn part");
+            ?? throw new ContentException(ModelLibrary.FileOf(content.Cloth.Model), "file", "the table cloth needs a drawn part");
         var checker = drawn.GameObject.AddComponent<MeshAreaAndPlacementChecker>();
         checker.boxSize = RoomPoints.Vec(content.Cloth.ScanCell);
         checker.layerMask = DrawingLayers.DrawableMask;
