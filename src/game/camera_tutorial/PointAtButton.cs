@@ -9,8 +9,11 @@ public sealed class PointAtButton : Component
     /// <summary>Finds the button once the display exists; the button is built after the hints.</summary>
     public Func<GameObject?> button = () => null;
 
-    /// <summary>Where the hand sits from the button's centre, in reference pixels.</summary>
-    public Vector2 offset = new(150, 40);
+    /// <summary>
+    /// Where the hand sits from the button's centre, in reference pixels: just past the button's right end, its
+    /// finger at the edge, so the price written at that end stays readable.
+    /// </summary>
+    public Vector2 offset = new(300, -20);
 
     protected override void OnLateFrame()
     {
