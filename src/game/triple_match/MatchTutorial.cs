@@ -17,7 +17,7 @@ public static class MatchTutorial
         {
             var step = steps[i];
             items[i] = templates[step.Kind].Clone(step.At, Quaternion.CreateFromYawPitchRoll(0.4f * i, 0, 0), layout.Transform);
-            hands[i] = Hand(canvas, items[i].Transform);
+            hands[i] = Hand(canvas, items[i].GetComponent<GoodsObjectDragKest>());
             captions[i] = Caption(canvas, step.Caption);
         }
         layout.SetActive(false);
@@ -27,11 +27,11 @@ public static class MatchTutorial
         level.TutorialInstruction = captions;
     }
 
-    private static GameObject Hand(Transform canvas, Transform target)
+    private static GameObject Hand(Transform canvas, GoodsObjectDragKest? goods)
     {
         var hand = UiKit.Image("Tutorial Hand", canvas, Vector2.Zero, Vector2.Zero, new Vector2(170, 170), Icons.Hand);
         var pointer = hand.GameObject.AddComponent<HandPointer>();
-        pointer.Target = target;
+        pointer.Goods = goods;
         hand.GameObject.SetActive(false);
         return hand.GameObject;
     }

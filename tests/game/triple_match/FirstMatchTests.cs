@@ -41,4 +41,30 @@ public class FirstMatchTests
         Assert.True(MatchFixture.Screen.PowerUps2Btn!.GameObject.ActiveSelf);
         Assert.Equal("1", MatchFixture.Screen.PowerUps2text!.Text);
     }
+
+    [Fact]
+    public void OnceItsGoodsIsTaken_TheHandStaysOffTheFlight_UntilTheNextStepPointsAtTheNextGoods()
+    {
+        using var f = new MatchFixture();
+        var level = MatchFixture.Level;
+        f.Host.RunSeconds(0.6f);
+        var apple = level.TutoriaItems[0];
+        var hand = level.TutorialHand[0].GetComponent<UiRect>()!;
+        Assert.True(hand.GameObject.ActiveSelf);
+        f.Host.Tap(apple);
+        // Frame by frame while the goods flies to the tray under the first caption: no hand rides with it.
+        var flying = 0;
+        while (level.TutorialInstruction[0].ActiveSelf && flying < 300)
+        {
+            f.Host.Step();
+            flying++;
+            Assert.False(hand.GameObject.ActiveSelf, $"frame {flying}: the hand follows the taken goods");
+        }
+        Assert.InRange(flying, 2, 299);
+        Assert.True(level.TutorialHand[1].ActiveSelf);
+        f.Host.Step();
+        var next = level.TutorialHand[1].GetComponent<UiRect>()!.ScreenRect;
+        var goods = f.Host.ScreenPointOf(level.TutoriaItems[1]);
+        Assert.InRange(goods.X, next.X - 60, next.XMax + 60);
+    }
 }
