@@ -60,15 +60,25 @@ public sealed partial class GamePlayUiKest
     public void PowerUps1()
     {
         // A merge in progress owns its goods; throwing one back would count a triple that is not there, so the
-        // throw-back waits, and a use refused for that is not spent.
-        if (GameManagerKest.instance.Live() is { } manager && (manager.isItemMoving || manager.ischecked) && Prefs.GetInt(MatchKeys.PowerUps(1)) > 0)
+        // throw-back waits, and a use refused for that is not spent. A throw-back still flying refuses a second
+        // press the same way.
+        var busy = isPowerUps1Ready || (GameManagerKest.instance.Live() is { } manager && (manager.isItemMoving || manager.ischecked));
+        if (busy && Prefs.GetInt(MatchKeys.PowerUps(1)) > 0)
         {
             return;
         }
         Use(1, PowerUps1Scenario);
     }
 
-    public void PowerUps2() => Use(2, PowerUps2Scenario);
+    public void PowerUps2()
+    {
+        // The magnet still bringing its goods would ignore a second press, so that press keeps its use.
+        if (isPowerUps2Ready && Prefs.GetInt(MatchKeys.PowerUps(2)) > 0)
+        {
+            return;
+        }
+        Use(2, PowerUps2Scenario);
+    }
 
     public void PowerUps3() => Use(3, PowerUps3Scenario);
 

@@ -201,6 +201,31 @@ public class PowerUpTests
         Assert.Equal(3, MatchFixture.Level.ItemComplete);
     }
 
+    /// <summary>A second press while the throw-back or the magnet still runs does nothing and costs nothing.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void APowerUpPressedAgainWhileItRuns_KeepsTheSecondUse(int index)
+    {
+        using var f = new MatchFixture(Stocked(2));
+        var kinds = MatchFixture.KindsOnTable();
+        f.PickKinds(kinds[0], kinds[1], kinds[2]);
+        var screen = MatchFixture.Screen;
+        var button = index == 1 ? screen.PowerUps1Btn! : screen.PowerUps2Btn!;
+
+        f.Host.Click(button);
+        f.Host.Click(button);
+
+        Assert.Equal(1, Prefs.GetInt(MatchKeys.PowerUps(index)));
+        Assert.Equal("X1", (index == 1 ? screen.PowerUps1text : screen.PowerUps2text)!.Text);
+        f.Host.RunSeconds(1.5f);
+        Assert.Equal(2, MatchFixture.Tray.objectList.Count);
+        Assert.False(index == 1 ? screen.isPowerUps1Ready : screen.isPowerUps2Ready);
+        // The first use is over, so the next press works again.
+        f.Host.Click(button);
+        Assert.Equal(0, Prefs.GetInt(MatchKeys.PowerUps(index)));
+    }
+
     [Fact]
     public void AFreezeEndingAfterTheLevelIsWon_LeavesTheClockStopped()
     {
