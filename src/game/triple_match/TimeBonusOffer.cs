@@ -2,7 +2,7 @@ namespace Game;
 
 /// <summary>
 /// The +30 s video button beside the timer: it appears once the clock runs low and goes for good once the bonus
-/// has been added.
+/// has been added or the level is won.
 /// </summary>
 public sealed class TimeBonusOffer : Component
 {
@@ -19,7 +19,8 @@ public sealed class TimeBonusOffer : Component
         {
             return;
         }
-        var show = !Ads!.isbonusTimeAdded && level!.CurrentTime > 0 && level.CurrentTime < ShowBelow;
+        // A won level's clock stands still; extra time for it would be a video watched for nothing.
+        var show = !Ads!.isbonusTimeAdded && !level!.IsComplete && level.CurrentTime > 0 && level.CurrentTime < ShowBelow;
         if (button!.ActiveSelf != show)
         {
             button.SetActive(show);

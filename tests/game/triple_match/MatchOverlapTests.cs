@@ -26,4 +26,26 @@ public class MatchOverlapTests
         Assert.False(screen.TimeOverPanel!.ActiveSelf);
         Assert.Equal(1, Prefs.GetInt(MatchKeys.CurrentLevel));
     }
+
+    [Fact]
+    public void TheTimeBonusOffer_GoesWhenTheLevelIsWon_SoNoVideoIsWatchedForAFinishedLevel()
+    {
+        using var f = new MatchFixture(MatchFixture.Played(0));
+        MatchFixture.Level.CurrentTime = 20f;
+        f.Host.RunSeconds(0.1f);
+        var offer = GameObject.FindObjectsOfType<AdsmanagerKest>().Single().ingameAdBonusTimeBtn!;
+        Assert.True(offer.ActiveSelf);
+        foreach (var g in OnTable())
+        {
+            g.ItemClick();
+            f.Host.RunSeconds(1.1f);
+        }
+
+        // The win's celebration is still running; the level is already counted.
+        Assert.False(MatchFixture.Screen.LevelCompletePanel!.ActiveSelf);
+        Assert.False(offer.ActiveSelf);
+        f.Host.RunSeconds(4f);
+        Assert.True(MatchFixture.Screen.LevelCompletePanel!.ActiveSelf);
+        Assert.False(offer.ActiveSelf);
+    }
 }
