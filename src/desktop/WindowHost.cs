@@ -163,7 +163,7 @@ internal sealed class WindowHost
             Raylib.EndDrawing();
             if (frame == 0)
             {
-                firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                firstFrameMs = Profiler.SinceProcessStart();
             }
             if (libraryShot)
             {
