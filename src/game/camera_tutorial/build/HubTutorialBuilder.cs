@@ -185,11 +185,9 @@ public static class HubTutorialBuilder
         orbit.targetOffset = new Vector3(0, -0.7f, 0);
         carCamera.GameObject.SetActive(false);
 
-        var pop = SceneKit.Empty("GirlPop", root.Transform, parked + side * 1.3f + new Vector3(0, 0.6f, 0));
-        var burst = pop.AddComponent<ParticleEffect>();
+        var burst = SceneKit.Burst("GirlPop", root.Transform, parked + side * 1.3f + new Vector3(0, 0.6f, 0), 36, 3f);
+        var pop = burst.GameObject;
         burst.PlayOnActivate = true;
-        burst.Count = 36;
-        burst.Shape = MeshShape.Sphere;
         burst.Colors = [Palette.Pink, Palette.Sun, Color.White, Palette.Lilac];
         pop.SetActive(false);
 

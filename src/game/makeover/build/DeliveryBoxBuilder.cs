@@ -37,9 +37,7 @@ public static class DeliveryBoxBuilder
         item.objPlacedPosition = handOver;
         // The flaps hang on the body, so the emptied box folds away with them when it is crushed.
         item.boxFoldable = Flaps(body.Transform, box.flaps, half, height);
-        var sparkle = SceneKit.Empty("Sparkle", root.Transform, new Vector3(0, height + 0.3f, 0)).AddComponent<ParticleEffect>();
-        sparkle.Shape = MeshShape.Sphere;
-        sparkle.Count = 20;
+        var sparkle = SceneKit.Burst("Sparkle", root.Transform, new Vector3(0, height + 0.3f, 0), 20, 3f);
         item.spawnParticle = sparkle;
         var crush = body.AddComponent<Animator>();
         crush.Controller = BoxClips.Crush();

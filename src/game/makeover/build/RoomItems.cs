@@ -80,11 +80,8 @@ public static class RoomItems
         handle.Layer = VELT_DragAndDrop.OldItemLayer;
         var b = ModelLibrary.LocalBounds(look);
         SceneKit.Collider(handle, b.Center, Vector3.Max(b.Size + new Vector3(0.1f), new Vector3(0.5f)));
-        var dust = SceneKit.Empty("Dust", root.Transform, b.Center);
-        var effect = dust.AddComponent<ParticleEffect>();
+        var effect = SceneKit.Burst("Dust", root.Transform, b.Center, 30, 3f);
         effect.Colors = [Palette.Old, Palette.OldDark, Color.White];
-        effect.Shape = MeshShape.Sphere;
-        effect.Count = 30;
         var item = root.AddComponent<VELT_ObjectsManager>();
         item.itemData = new ItemData { itemType = ItemType.IsRemoveableItem, itemName = o.itemName ?? "" };
         item.removeProbTransform = look.Transform;

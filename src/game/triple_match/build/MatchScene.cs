@@ -94,14 +94,11 @@ public static class MatchScene
     /// <summary>The sparkle where a triple merges; the tray controller moves it onto the middle slot.</summary>
     private static GameObject MatchBurst()
     {
-        var go = SceneKit.Empty("Match Effect");
-        var burst = go.AddComponent<ParticleEffect>();
+        var burst = SceneKit.Burst("Match Effect", null, Vector3.Zero, 28, 2.6f);
+        var go = burst.GameObject;
         burst.PlayOnActivate = true;
-        burst.Count = 28;
-        burst.Speed = 2.6f;
         burst.Lifetime = 0.7f;
         burst.Size = 0.1f;
-        burst.Shape = MeshShape.Sphere;
         burst.Colors = [Palette.Sun, Color.White, Palette.Star, Palette.Pink];
         go.SetActive(false);
         return go;
