@@ -9,13 +9,7 @@ public sealed class StarDemoTimingTests
     public void APauseAfterTheFirstUnlock_ThenASecondUnlock_LeavesTheHubFreeToTouch()
     {
         using var f = new GameFixture();
-        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
-        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
-        VELT_Pref.AddStars(6);
-        foreach (var old in MakeoverContent.Current.Hub.sections[0].oldItems)
-        {
-            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isRemovedItem, old.itemName!), 1);
-        }
+        GameFixture.FirstSectionCleared(6);
         f.Load(BuildList.Hub);
         var host = f.Host;
         var gm = GameFixture.Game;

@@ -9,13 +9,7 @@ public sealed class StarHintTests
     public void FirstUnlock_TheHandPointsAtTheStarButton_AndTheRemovalHintHasGone()
     {
         using var f = new GameFixture();
-        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
-        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
-        VELT_Pref.AddStars(9);
-        foreach (var old in MakeoverContent.Current.Hub.sections[0].oldItems)
-        {
-            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isRemovedItem, old.itemName!), 1);
-        }
+        GameFixture.FirstSectionCleared(9);
         f.Load(BuildList.Hub);
         var star = GameFixture.Ui.starButton!;
         var hand = TutorailState.instance!.starhandimage!;

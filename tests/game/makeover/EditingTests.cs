@@ -9,15 +9,9 @@ public class EditingTests
     private static GameFixture Hub(int stars, int gems, int first, Action? stored = null)
     {
         var f = new GameFixture();
-        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
-        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        GameFixture.FirstSectionCleared(stars);
         Prefs.SetInt(MakeoverKeys.First, first);
-        VELT_Pref.AddStars(stars);
         VELT_Pref.AddGems(gems);
-        foreach (var old in MakeoverContent.Current.Hub.sections[0].oldItems)
-        {
-            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isRemovedItem, old.itemName!), 1);
-        }
         stored?.Invoke();
         f.Load(BuildList.Hub);
         f.Host.RunSeconds(1f);

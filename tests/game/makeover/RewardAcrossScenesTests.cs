@@ -37,14 +37,8 @@ public class RewardAcrossScenesTests
     public void HubVideoLook_IsOwnedTheMomentTheVideoPays()
     {
         using var f = new GameFixture();
-        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
-        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        GameFixture.FirstSectionCleared(3);
         Prefs.SetInt(MakeoverKeys.First, 1);
-        VELT_Pref.AddStars(3);
-        foreach (var old in MakeoverContent.Current.Hub.sections[0].oldItems)
-        {
-            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isRemovedItem, old.itemName!), 1);
-        }
         f.Load(BuildList.Hub);
         var host = f.Host;
         var ui = GameFixture.Ui;

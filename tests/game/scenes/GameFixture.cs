@@ -54,6 +54,18 @@ internal sealed class GameFixture : IDisposable
 
     public static int Int(string key) => Prefs.GetInt(key);
 
+    /// <summary>Prepares the store of a player past the first run whose hub has its first section's old items gone, so its first item is offered.</summary>
+    public static void FirstSectionCleared(int stars)
+    {
+        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
+        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        VELT_Pref.AddStars(stars);
+        foreach (var old in MakeoverContent.Current.Hub.sections[0].oldItems)
+        {
+            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isRemovedItem, old.itemName!), 1);
+        }
+    }
+
     public void Dispose()
     {
         Host.Dispose();
