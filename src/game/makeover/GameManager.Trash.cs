@@ -16,6 +16,13 @@ public sealed partial class GameManager
 
     public void TrashObjectOnClick()
     {
+        // The last trash already in the box: the floor is clear while the stage changes, and a press then would
+        // spend a removal or a ticket on nothing.
+        if (rooms.Live() is { } room && room.trashObjects.Count == 0)
+        {
+            UIManager.instance.Live()?.trashremoveButton.Show(false);
+            return;
+        }
         if (UIManager.instance.Live() is { } ui)
         {
             ui.PlayButtonClickSound(TrashButtonSound);

@@ -33,7 +33,8 @@ public sealed partial class UIManager
                 break;
             case GameProgress.TrashWork:
                 ShowHintOnce(MakeoverKeys.Info[0], TrashHint);
-                if (trashremoveButton != null && Prefs.GetInt(MakeoverKeys.MainTutorial) == 1)
+                // Shown while trash is left to clear; the stage's last bar comes with the floor already clear.
+                if (trashremoveButton != null && Prefs.GetInt(MakeoverKeys.MainTutorial) == 1 && currentCount > 0)
                 {
                     trashremoveButton.SetActive(true);
                 }

@@ -88,4 +88,41 @@ public class TrashButtonTests
         Assert.Equal(0, GameFixture.Int(VELT_Pref.trashObject));
         Assert.NotEmpty(GameFixture.Room.trashObjects);
     }
+
+    /// <summary>
+    /// Once the last trash is in the box the floor is clear: the button goes with it, and a press in the moments the
+    /// stage takes to change spends neither a removal nor a ticket.
+    /// </summary>
+    [Fact]
+    public void AfterTheLastTrashIsDroppedIntoTheBox_TheButtonSpendsNothing()
+    {
+        using var f = Room(removals: 1, tickets: 2);
+        var host = f.Host;
+        var room = GameFixture.Room;
+        while (room.trashObjects.Count > 0)
+        {
+            var count = room.trashObjects.Count;
+            var box = room.trashBox!.GetComponentInChildren<BoxCollider>()!.Bounds.Center;
+            host.Press(host.ScreenPointOf(room.trashObjects[0]));
+            host.DragTo(host.ScreenPointOf(box), 15);
+            host.Release();
+            Assert.True(host.RunUntil(() => room.trashObjects.Count < count, 3f), "the trash did not go into the box");
+        }
+
+        var button = GameFixture.Ui.trashremoveButton!;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            if (button.ActiveInHierarchy)
+            {
+                MaxAdManager.Instance!.isShowingAd = false;
+                host.Click(button.GetComponent<UiButton>()!);
+            }
+            host.Step();
+        }
+
+        Assert.Equal(1, GameFixture.Int(VELT_Pref.trashObject));
+        Assert.Equal(2, VELT_Pref.TotalTickets());
+        Assert.Equal(GameState.RemoveItems, GameFixture.Game.CurrentState);
+        Assert.True(room.removeItem.All(r => r.ActiveInHierarchy));
+    }
 }
