@@ -6,7 +6,7 @@ public sealed class MaxStarter : Component
     public string GameScene = BuildList.AdsTesting;
 
     /// <summary>The wait before the hand-over, in seconds.</summary>
-    public const float HandOverDelay = 1f;
+    private const float HandOverDelay = 1f;
 
     private float startedAt = -1f;
 

@@ -30,7 +30,7 @@ public sealed class StageHint : Component
     /// Whether the stage's work is in the room yet: the old things come some seconds after the trash box closes,
     /// and the delivery box only once the player has said the looks are done and it has slid into its place.
     /// </summary>
-    public static bool CanAct(GameManager manager, GameState state)
+    private static bool CanAct(GameManager manager, GameState state)
     {
         var room = manager.rooms.Live();
         var box = room != null ? room.SpawnBox.Live() : null;

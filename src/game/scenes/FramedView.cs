@@ -1,10 +1,10 @@
 namespace Game;
 
 /// <summary>
-/// Keeps a box of the world (the match's table with its heap of goods, the start-up's still life) between two pieces
-/// of the interface, whatever the window's shape: the camera keeps its angle and moves nearer or back, up or down,
-/// until the box fills the space left between them. The game's area changes only between touches, so nothing moves
-/// under a finger.
+/// Keeps a box of the world (the match's table with its heap of goods, the start-up's still life, the terrace's house
+/// and deck) between two pieces of the interface, whatever the window's shape: the camera keeps its angle and moves
+/// nearer or back, up or down, until the box fills the space left between them. The game's area changes only between
+/// touches, so nothing moves under a finger.
 /// </summary>
 public sealed class FramedView : Component
 {
@@ -36,7 +36,7 @@ public sealed class FramedView : Component
     public override int ExecutionOrder => -200;
 
     /// <summary>The screen band (pixels, origin bottom-left) the box is kept inside: bottom and top edges.</summary>
-    public (float Bottom, float Top) Band()
+    private (float Bottom, float Top) Band()
     {
         var view = Camera.Viewport;
         var k = Canvas.ScaleFactor;

@@ -9,7 +9,7 @@ public sealed class SceneLayouts
     public const string File = "scenes.json";
 
     /// <summary>The scenes whose builders take their layout from the file; each must have one.</summary>
-    public static readonly string[] Needed = [BuildList.Startup, BuildList.Match, BuildList.AdsTesting, BuildList.GpScene];
+    private static readonly string[] Needed = [BuildList.Startup, BuildList.Match, BuildList.AdsTesting, BuildList.GpScene];
 
     private readonly IReadOnlyDictionary<string, SceneLayout> scenes;
 

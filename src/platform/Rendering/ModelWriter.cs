@@ -5,9 +5,10 @@ using SharpGLTF.Schema2;
 namespace Platform;
 
 /// <summary>
-/// Writes a <see cref="Model"/> as a glTF 2.0 file (binary .glb, or .gltf with its buffer beside it), the inverse of <see cref="ModelReader"/>: depth
-/// mirrored to glTF's axes, colours made linear, a tinted part's shade kept in its material's extras. Equal geometry
-/// is written once per file, and equal geometry with an equal material is one glTF mesh that every part using it names.
+/// Writes a <see cref="Model"/> as a glTF 2.0 file (binary .glb, or .gltf with its buffer beside it), the inverse of
+/// <see cref="ModelReader"/>: depth mirrored to glTF's axes, colours made linear, a tinted part's shade kept in its
+/// material's extras. Equal geometry is written once per file, and equal geometry with an equal material is one glTF
+/// mesh that every part using it names.
 /// </summary>
 public static class ModelWriter
 {
