@@ -11,6 +11,9 @@ public sealed partial class GameManagerKest : Component
 {
     public const int TraySize = 7;
 
+    /// <summary>A goods in the tray is this share of its size on the table.</summary>
+    public const float TrayShrink = 0.8f;
+
     private static readonly EngineLocal<GameManagerKest> current = new();
 
     /// <summary>The match scene's controller; one per engine.</summary>
@@ -99,7 +102,7 @@ public sealed partial class GameManagerKest : Component
         {
             GameObject.Destroy(body);
         }
-        var targetScale = item.Transform.LocalScale * 0.8f;
+        var targetScale = (goods.TableScale == Vector3.Zero ? item.Transform.LocalScale : goods.TableScale) * TrayShrink;
         var insert = IfAlreadyExist(id) && !byPowerUp;
         if (insert)
         {

@@ -135,12 +135,19 @@ public sealed partial class GamePlayUiKest
         }
         body.AddForce(5f * (item.Transform.Forward + Vector3.UnitY), ForceMode.VelocityChange);
         manager.objectList.Remove(item);
+        // Twice its tray size, reckoned from its size on the table: caught in flight or thrown back again, it
+        // still returns at the same size.
+        var grown = item.Transform.LocalScale * 2f;
         if (item.GetComponent<GoodsObjectDragKest>().Live() is { } goods)
         {
             goods.isInteractable = true;
             goods.isLanded = false;
+            if (goods.TableScale != Vector3.Zero)
+            {
+                grown = goods.TableScale * (GameManagerKest.TrayShrink * 2f);
+            }
         }
-        item.Transform.DoScale(item.Transform.LocalScale * 2f, 0.3f).SetEase(Ease.OutBack);
+        item.Transform.DoScale(grown, 0.3f).SetEase(Ease.OutBack);
         await GameTasks.Delay(500);
         if (collider != null)
         {

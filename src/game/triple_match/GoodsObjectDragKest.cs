@@ -11,6 +11,12 @@ public sealed class GoodsObjectDragKest : Component
     /// <summary>Resting in its tray slot (not flying there, not thrown back); only landed goods form a triple.</summary>
     public bool isLanded;
 
+    /// <summary>
+    /// Its size on the table before it first went to the tray; the tray and the throw-back size it from this, so a
+    /// goods thrown back and tapped again keeps the size of its kind instead of growing with every return.
+    /// </summary>
+    public Vector3 TableScale { get; private set; }
+
     protected override void OnCreated()
     {
         // In the tutorial the hand steps make goods tappable one by one.
@@ -35,6 +41,10 @@ public sealed class GoodsObjectDragKest : Component
         if (isInteractable && !manager.isItemMoving && !(screen != null && screen.isGamePause))
         {
             isInteractable = false;
+            if (TableScale == Vector3.Zero)
+            {
+                TableScale = Transform.LocalScale;
+            }
             manager.StartRoutine(manager.MoveItem(GameObject, ItemId, manager.objectList.Count));
             if (screen != null)
             {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 
 namespace Game.Tests;
@@ -42,6 +43,26 @@ public class PowerUpTests
         Assert.InRange(last.Transform.Position.Z, MatchFixture.Level.Felt.Min.Z, MatchFixture.Level.Felt.Max.Z);
         f.Pick(goods);
         Assert.Equal(3, MatchFixture.Tray.objectList.Count);
+    }
+
+    /// <summary>Thrown back, tapped again and thrown back again, a goods keeps one tray size and one table size.</summary>
+    [Fact]
+    public void AGoodsThrownBackAgainAndAgain_DoesNotGrow()
+    {
+        using var f = new MatchFixture(Stocked(3));
+        var goods = MatchFixture.OnTable(MatchFixture.KindsOnTable()[0])[0];
+        var sizes = new List<(Vector3 Tray, Vector3 Table)>();
+        for (var round = 0; round < 3; round++)
+        {
+            f.Pick(goods);
+            var tray = goods.Transform.LocalScale;
+            f.Host.Click(MatchFixture.Screen.PowerUps1Btn!);
+            f.Host.RunSeconds(3f);
+            sizes.Add((tray, goods.Transform.LocalScale));
+        }
+
+        Assert.All(sizes, s => Assert.Equal(sizes[0], s));
+        Assert.Equal(sizes[0].Tray * 2, sizes[0].Table);
     }
 
     [Fact]
