@@ -10,6 +10,9 @@ public sealed partial class VELT_DragAndDrop : Component
     public CameraSystem? cameraSystem;
     public bool isDragging;
     public bool isPlacedObject;
+
+    /// <summary>The last free cell the held item found in this drag, where a release over a taken cell puts it.</summary>
+    private Vector3? freeCell;
     public Transform? cubeTransform;
     public Transform? cubeTransformTemp;
     public Camera? MainCamera;
@@ -189,6 +192,7 @@ public sealed partial class VELT_DragAndDrop : Component
     {
         isDragging = true;
         cubeTransform = touched;
+        freeCell = null;
         var line = touched.GetComponent<LineRenderer>();
         if (line != null)
         {
@@ -625,17 +629,7 @@ public sealed partial class VELT_DragAndDrop : Component
         disHitpoint = Vector3.Distance(tempDragedObjPosition, place.Point);
         if (disHitpoint <= DistanceFromHitPoint && dis <= distanceFromObj && !isRight)
         {
-            isPlacedObject = true;
-            if (item != null)
-            {
-                item.FadeOutObjects(held);
-            }
             var cell = GetClosestGridPosition(place.Point + offsetForPlacementCollider);
-            if (item != null)
-            {
-                item.placedPosition = cell;
-            }
-            tempPlaceObjectTransform!.Position = cell;
             SmoothSetPosition(held, cell);
             if (item != null && item.isPlaced)
             {
@@ -643,8 +637,35 @@ public sealed partial class VELT_DragAndDrop : Component
             }
             if (IsGridPositionOccupied(held.Position))
             {
+                // A taken cell is no place: the release keeps to the last free cell of this drag, or, with none,
+                // sends a new item back to the box, so nothing lands inside another thing.
+                isPlacedObject = freeCell != null;
+                if (freeCell is { } free)
+                {
+                    tempPlaceObjectTransform!.Position = free;
+                }
+                if (item != null)
+                {
+                    if (freeCell is { } last)
+                    {
+                        item.placedPosition = last;
+                        item.FadeOutObjects(held);
+                    }
+                    else
+                    {
+                        item.FadeInObjects(held);
+                    }
+                }
                 return;
             }
+            isPlacedObject = true;
+            freeCell = cell;
+            if (item != null)
+            {
+                item.FadeOutObjects(held);
+                item.placedPosition = cell;
+            }
+            tempPlaceObjectTransform!.Position = cell;
             SmoothSetPosition(held, cell);
             if (item != null)
             {

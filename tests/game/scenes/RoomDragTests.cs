@@ -127,4 +127,25 @@ public class RoomDragTests
         Assert.Equal("100%", GameFixture.Ui.ProgressText!.Text);
         Assert.True(frame.ActiveInHierarchy && frame.GetComponent<VELT_ObjectsManager>()!.isPlaced, $"the frame is at {frame.Transform.Position}, not placed");
     }
+
+    [Fact]
+    public void ANewItemLetGoOverATakenCell_GoesBackToTheBox_NotInsideTheThingThere()
+    {
+        using var f = new GameFixture(autoplay: true);
+        f.PlayRoomUntil(BuildList.Tutorial, () => Waiting() is { } w && w == GameFixture.Room.finalLevelPlacementItems[^1]);
+        f.Host.RunSeconds(1f);
+        var frame = Waiting()!;
+        var taken = VELT_DragAndDrop.occupiedGridPositions.Where(e => e.Key.Exists).ToList();
+        Assert.NotEmpty(taken);
+
+        Grip(f, frame);
+        f.Host.DragTo(f.Host.ScreenPointOf(taken[0].Value.First() + new Vector3(0.5f, 0, 0.5f)), frames: 30);
+        f.Host.RunSeconds(0.5f);
+        f.Host.Release();
+        f.Host.RunSeconds(2f);
+
+        Assert.Same(frame, Waiting());
+        var cells = VELT_DragAndDrop.occupiedGridPositions.Where(e => e.Key.Exists).SelectMany(e => e.Value).ToList();
+        Assert.Equal(cells.Count, cells.Distinct().Count());
+    }
 }
