@@ -635,7 +635,8 @@ public sealed partial class VELT_DragAndDrop : Component
             {
                 isAlreadyPlacedObject = true;
             }
-            if (IsGridPositionOccupied(held.Position))
+            // The cell itself counts too: while the item still glides towards a taken cell its own spot may read free.
+            if (IsGridPositionOccupied(held.Position) || IsGridPositionOccupied(cell))
             {
                 // A taken cell is no place: the release keeps to the last free cell of this drag, or, with none,
                 // sends a new item back to the box, so nothing lands inside another thing.

@@ -147,15 +147,39 @@ public class PlacementDropTests
     }
 
     [Fact]
-    public void OccupiedCell_IsNoFreePlace()
+    public void OccupiedCell_IsNoPlace_ANewItemLetGoThereGoesBackToTheBox()
     {
         using var room = new MakeoverRoom(newItems: 3, handOut: false);
         var rug = SceneFixture.Box("Rug", Cell, new Vector3(0.8f)).GameObject;
         room.Dnd.UpdateOccupiedGridPosition(rug, Cell);
         var item = room.PresentItem();
         DragOntoCell(room, item, Cell);
-        Assert.True(room.Dnd.isPlacedObject);
+        Assert.False(room.Dnd.isPlacedObject);
         Assert.False(Om(item).isPlaced);
+
+        room.Host.Release();
+        room.Host.RunSeconds(0.3f);
+        AssertAt(room.SpawnBox.objPlacedPosition!.Position, item);
+        Assert.True(room.SpawnBox.isObjectIsOnSpawnerBox);
+    }
+
+    [Fact]
+    public void AfterAFreeCell_ANewItemLetGoOverATakenOne_LandsOnTheFreeCell()
+    {
+        using var room = new MakeoverRoom(newItems: 3, handOut: false);
+        var free = Cell + new Vector3(-1, 0, 0);
+        var rug = SceneFixture.Box("Rug", Cell, new Vector3(0.8f)).GameObject;
+        room.Dnd.UpdateOccupiedGridPosition(rug, Cell);
+        var item = room.PresentItem();
+        DragOntoCell(room, item, free);
+        room.Host.DragTo(room.At(Cell));
+        room.Host.RunSeconds(2f);
+
+        room.Host.Release();
+        room.Host.RunSeconds(0.5f);
+        AssertAt(free, item);
+        AssertCell(free, item);
+        Assert.False(room.SpawnBox.isObjectIsOnSpawnerBox);
     }
 
     [Fact]
