@@ -21,7 +21,7 @@ public sealed class RemovalHintTests
         var covered = TopPieces
             .Select(name => (name, rect: hud.Find(name)?.GameObject.GetComponent<UiRect>()))
             .Where(p => p.rect != null && p.rect.GameObject.ActiveInHierarchy)
-            .Where(p => box.X < p.rect!.ScreenRect.XMax && p.rect.ScreenRect.X < box.XMax && box.Y < p.rect.ScreenRect.YMax && p.rect.ScreenRect.Y < box.YMax)
+            .Where(p => ScreenRects.Overlap(box, p.rect!.ScreenRect))
             .Select(p => p.name)
             .ToList();
         Assert.Contains(TopPieces, name => hud.Find(name) != null);

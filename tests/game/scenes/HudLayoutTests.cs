@@ -30,7 +30,7 @@ public class HudLayoutTests
         Assert.Contains(rects, p => p.name == "Gem Video");
         var overlaps = rects.SelectMany((a, i) => rects.Skip(i + 1)
                 .Where(b => a.name != "Gem Video" || b.name != "Ticket Exchange")
-                .Where(b => a.box.X < b.box.XMax && b.box.X < a.box.XMax && a.box.Y < b.box.YMax && b.box.Y < a.box.YMax)
+                .Where(b => ScreenRects.Overlap(a.box, b.box))
                 .Select(b => a.name + " / " + b.name))
             .ToList();
         Assert.Empty(overlaps);
@@ -168,7 +168,7 @@ public class HudLayoutTests
         var faults = boxes.Where(b => b.box.X < area.X - 0.5f || b.box.XMax > area.XMax + 0.5f || b.box.Y < area.Y - 0.5f || b.box.YMax > area.YMax + 0.5f)
             .Select(b => b.p + " leaves the game's area")
             .Concat(boxes.SelectMany((a, i) => boxes.Skip(i + 1)
-                .Where(b => a.box.X < b.box.XMax && b.box.X < a.box.XMax && a.box.Y < b.box.YMax && b.box.Y < a.box.YMax)
+                .Where(b => ScreenRects.Overlap(a.box, b.box))
                 .Select(b => a.p + " / " + b.p)))
             .ToList();
         Assert.Empty(faults);
@@ -249,7 +249,7 @@ public class HudLayoutTests
         var overlaps = pieces.Where(b => b.Transform.GameObject.GetComponent<UiButton>() != null)
             .SelectMany(b => pieces
                 .Where(o => !Within(o.Transform, b.Transform) && !Within(b.Transform, o.Transform))
-                .Where(o => b.box.X < o.box.XMax - 1 && o.box.X < b.box.XMax - 1 && b.box.Y < o.box.YMax - 1 && o.box.Y < b.box.YMax - 1)
+                .Where(o => ScreenRects.Overlap(b.box, o.box, slack: 1))
                 .Select(o => b.Transform.GameObject.Name + " / " + o.Transform.GameObject.Name))
             .ToList();
         Assert.NotEmpty(pieces);
