@@ -6,25 +6,14 @@ namespace Game.Tests;
 
 public sealed class MakeoverContentTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "content-" + Guid.NewGuid().ToString("N"));
+    private readonly ContentCopy copy = new();
 
-    public MakeoverContentTests()
-    {
-        var source = ContentLocator.Find();
-        foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(folder, Path.GetRelativePath(source, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => copy.Dispose();
 
     [Fact]
     public void ShippedContent_LoadsAndEveryRoomHoldsWhatAMakeoverNeeds()
     {
-        var content = MakeoverContent.Load(folder);
+        var content = MakeoverContent.Load(copy.Folder);
         Assert.Equal(BuildList.Tutorial, content.RoomsNames[0]);
         Assert.Contains(BuildList.Match, content.RoomsNames);
         foreach (var scene in new[] { BuildList.Tutorial, BuildList.Bedroom, BuildList.Kitchen, BuildList.Bathroom })
@@ -45,7 +34,7 @@ public sealed class MakeoverContentTests : IDisposable
     [Fact]
     public void Hub_SectionsArePayableByTheGamesThatLeadToThem()
     {
-        var hub = MakeoverContent.Load(folder).Hub;
+        var hub = MakeoverContent.Load(copy.Folder).Hub;
         Assert.True(hub.sections.Count >= 4);
         foreach (var s in hub.sections)
         {
@@ -77,12 +66,9 @@ public sealed class MakeoverContentTests : IDisposable
     [MemberData(nameof(Faults))]
     public void BadContent_IsAnErrorNamingTheFileTheEntryAndTheProblem(string file, Action<JsonNode> spoil, string entry, string problem)
     {
-        var path = Path.Combine(folder, file);
-        var node = JsonNode.Parse(File.ReadAllText(path), documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
-        spoil(node);
-        File.WriteAllText(path, node.ToJsonString());
+        copy.Edit(file, spoil);
 
-        var e = Assert.Throws<ContentException>(() => MakeoverContent.Load(folder));
+        var e = Assert.Throws<ContentException>(() => MakeoverContent.Load(copy.Folder));
         Assert.Equal(file, e.File);
         Assert.Contains(entry, e.Message, StringComparison.Ordinal);
         Assert.Contains(problem, e.Message, StringComparison.Ordinal);
