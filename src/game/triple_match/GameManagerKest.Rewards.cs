@@ -46,11 +46,21 @@ public sealed partial class GameManagerKest
         GrantGems(FreeGems_RewardDone());
     }
 
+    /// <summary>
+    /// An offer still waiting for a video when the match closes goes with it; a video watched later elsewhere pays
+    /// only its own reward.
+    /// </summary>
+    protected override void OnDestroyed()
+    {
+        MaxAdManager.RewardedAdDoneEvent -= DelayReward;
+        MaxAdManager.RewardedAdDoneEvent -= FreeDelayReward;
+    }
+
     private void GrantGems(IEnumerator routine)
     {
         if (this == null || !GameObject.ActiveInHierarchy)
         {
-            // The screen is gone; the player still gets what the video earned.
+            // The screen is hidden; the player still gets what the video earned.
             VELT_Pref.AddGems(GemOfferReward);
             return;
         }

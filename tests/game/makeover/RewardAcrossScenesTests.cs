@@ -65,4 +65,38 @@ public class RewardAcrossScenesTests
         Assert.True(host.RunUntil(() => item.editableItemsData.isEditingDone, 3f));
         Assert.Equal(video, Prefs.GetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, item.itemData.itemName)));
     }
+
+    /// <summary>
+    /// The match's gem offer pressed when no video was ready waits for a video; once the player has left the
+    /// match, a video watched elsewhere pays only its own reward.
+    /// </summary>
+    [Fact]
+    public void AMatchGemOfferLeftWaiting_DoesNotPayAgainForAVideoWatchedInARoom()
+    {
+        using var f = new GameFixture();
+        Prefs.SetInt(TutorailState.chrtutorialKey, 2);
+        MatchFixture.Played(2)();
+        var host = f.Host;
+        var sdk = host.Engine.Sdk;
+        sdk.Simulation[AdFormat.Rewarded].FillRate = 0;
+        f.Load(BuildList.Match);
+        var free = GamePlayUiKest.instance!.FreeRewardUI!;
+        Assert.True(host.RunUntil(() => free.ActiveInHierarchy, 10f));
+        var before = VELT_Pref.TotalGems();
+        host.Click(free.GetComponent<UiButton>()!);
+        host.RunSeconds(1f);
+        Assert.False(sdk.FullScreen.IsShowing);
+        Assert.Equal(before, VELT_Pref.TotalGems());
+
+        sdk.Simulation[AdFormat.Rewarded].FillRate = 1;
+        f.Load(BuildList.Bedroom);
+        var offer = UIManager.instance!.gemReward!;
+        Assert.True(host.RunUntil(() => MaxAdManager.Instance!.IsRewardReady() && offer.ActiveInHierarchy, 120f));
+        host.Click(offer.GetComponent<UiButton>()!);
+        Assert.True(sdk.FullScreen.IsShowing);
+        Assert.True(host.RunUntil(() => !sdk.FullScreen.IsShowing, 60f));
+        host.RunSeconds(2f);
+
+        Assert.Equal(before + 15, VELT_Pref.TotalGems());
+    }
 }
