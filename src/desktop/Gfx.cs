@@ -42,10 +42,13 @@ internal static class Gfx
         Raylib.ClearBackground(color);
     }
 
-    /// <summary>Starts a 3D view; with a viewport (screen pixels, origin bottom-left) it keeps to that part of the window, with a projection of its shape.</summary>
-    public static void BeginMode3D(Camera3D camera, float near, float far, Platform.Rect? viewport)
+    /// <summary>
+    /// Starts a 3D view; with a viewport (screen pixels, origin bottom-left) it keeps to that part of the window, with a
+    /// projection of its shape whose centre lies <paramref name="lensShift"/> half widths and heights off the axis.
+    /// </summary>
+    public static void BeginMode3D(Camera3D camera, float near, float far, Platform.Rect? viewport, Vector2 lensShift = default)
     {
-        var command = new DrawCommand { Kind = DrawKind.Mode3DBegin, Camera = camera, A = new Vector4(near, far, 0, 0) };
+        var command = new DrawCommand { Kind = DrawKind.Mode3DBegin, Camera = camera, A = new Vector4(near, far, lensShift.X, lensShift.Y) };
         if (viewport is { } v)
         {
             command.Rect = new Rectangle(v.X, v.Y, v.Width, v.Height);
@@ -70,7 +73,8 @@ internal static class Gfx
             Rlgl.LoadIdentity();
             var top = near * MathF.Tan(c.Camera.FovY * MathF.PI / 360f);
             var right = top * v.Width / v.Height;
-            Rlgl.Frustum(-right, right, -top, top, near, far);
+            var (sx, sy) = (c.A.Z, c.A.W);
+            Rlgl.Frustum(right * (sx - 1), right * (sx + 1), top * (sy - 1), top * (sy + 1), near, far);
             Rlgl.MatrixMode(MatrixMode.ModelView);
         }
     }

@@ -159,14 +159,15 @@ internal sealed unsafe class Renderer : IDisposable
 
     /// <summary>
     /// Draws a batch from an eye point; the caller has cleared the target. With a viewport (screen pixels, origin
-    /// bottom-left) the view keeps to that part of the window, with a projection of its shape.
+    /// bottom-left) the view keeps to that part of the window, with a projection of its shape whose centre lies
+    /// <paramref name="lensShift"/> half widths and heights off the axis.
     /// </summary>
-    public void DrawView(Batch batch, Vector3 eye, Quaternion rotation, float fieldOfView, float near, float far, Color haze, Vector3? lightForward = null, Platform.Rect? viewport = null)
+    public void DrawView(Batch batch, Vector3 eye, Quaternion rotation, float fieldOfView, float near, float far, Color haze, Vector3? lightForward = null, Platform.Rect? viewport = null, Vector2 lensShift = default)
     {
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var camera = new Camera3D(Gl(eye), Gl(eye + forward), Gl(up), fieldOfView, CameraProjection.Perspective);
-        Gfx.BeginMode3D(camera, near, far, viewport);
+        Gfx.BeginMode3D(camera, near, far, viewport, lensShift);
         Gfx.Culling(true);
         SetLighting(batch.Light, eye, haze, lightForward);
         Gfx.DepthTest();

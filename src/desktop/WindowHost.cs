@@ -240,7 +240,7 @@ internal sealed class WindowHost
         }
         Gfx.Clear(GlColor.From(camera.Background));
         var t = camera.Transform;
-        renderer.DrawView(world, t.Position, t.Rotation, camera.DrawnFieldOfView, camera.NearClip, camera.FarClip, camera.Background, viewport: Camera.Viewport);
+        renderer.DrawView(world, t.Position, t.Rotation, camera.DrawnFieldOfView, camera.NearClip, camera.FarClip, camera.Background, viewport: Camera.Viewport, lensShift: camera.LensShift);
     }
 
     /// <summary>On Linux the window needs an X display (Wayland sessions provide one too); a local one has a socket.</summary>

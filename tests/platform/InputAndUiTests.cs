@@ -170,4 +170,33 @@ public class InputAndUiTests
         Assert.Equal(700f, back.Y, 1);
         Assert.Same(camera, Camera.Main);
     }
+
+    [Fact]
+    public void Camera_ComposedForAFrame_DrawsAsThatFrameWould_AndItsRaysAndLensAgree()
+    {
+        Camera? camera = null;
+        using var host = SceneHost.With(() => camera = new GameObject("Cam").AddComponent<Camera>());
+        var corner = camera!.ViewportToWorldPoint(new Vector3(1, 1, 10));
+        // A portrait frame half the window's size, off to the upper right: the portrait's corner lands on its corner.
+        var frame = new Rect(300, 500, 270, 480);
+        camera.Framing = _ => frame;
+        var seen = camera.WorldToScreenPoint(corner);
+        Assert.Equal(frame.XMax, seen.X, 2);
+        Assert.Equal(frame.YMax, seen.Y, 2);
+        Assert.Equal(frame.Center, ToXY(camera.WorldToScreenPoint(camera.Transform.Forward * 10)), new Vector2Near(0.01f));
+        var ray = camera.ScreenPointToRay(new Vector2(20, 30));
+        Assert.Equal(new Vector2(20, 30), ToXY(camera.WorldToScreenPoint(ray.Origin + ray.Direction * 7)), new Vector2Near(0.05f));
+        // The whole window shows twice the frame's field, with its middle off the axis by the frame's offset.
+        Assert.Equal(2 * MathF.Atan(2 * MathF.Tan(30 * MathF.PI / 180)) * 180 / MathF.PI, camera.DrawnFieldOfView, 2);
+        Assert.Equal(new Vector2((270 - 435) / 270f, (480 - 740) / 480f), camera.LensShift, new Vector2Near(0.001f));
+    }
+
+    private static Vector2 ToXY(Vector3 v) => new(v.X, v.Y);
+
+    private sealed class Vector2Near(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
 }

@@ -53,68 +53,108 @@ public sealed class Camera : Component
     public float Aspect => Viewport is { Height: > 0 } v ? v.Width / v.Height : 1f;
 
     /// <summary>
-    /// The vertical field of view the view is drawn with. A window narrower than the 9:16 portrait the scenes are laid
+    /// The frame (screen pixels, origin bottom-left) the scene is composed for, given the viewport; null composes for
+    /// the viewport itself. The view is drawn as if the viewport were this frame, and reaches on past it to the
+    /// viewport's edges: a scene can so keep the look it has in a portrait window while it sits, smaller or larger, in
+    /// the part of the window the interface leaves free. The frame may reach beyond the viewport. It is asked on every
+    /// use, so a new game area is framed from the very frame it comes in.
+    /// </summary>
+    public Func<Rect, Rect>? Framing { get; set; }
+
+    /// <summary>
+    /// The vertical field of view the view is drawn with. A frame narrower than the 9:16 portrait the scenes are laid
     /// out for widens it, so the sides of the scene stay in view instead of being cut off. A wider one narrows it, by
     /// up to <see cref="WideZoom"/>: a portrait view's upper and lower parts are room for the interface, and a wide
     /// window has that room beside the scene, so the scene grows to fill the height it is given.
     /// </summary>
-    public float DrawnFieldOfView => MathF.Atan(TanHalf) * 2f * MathUtil.Rad2Deg;
+    public float DrawnFieldOfView => MathF.Atan(TanHalf * Viewport.Height / Composed.Height) * 2f * MathUtil.Rad2Deg;
+
+    /// <summary>
+    /// How far the centre of the viewport lies off the view's axis, as a share of the drawn half width and half
+    /// height; zero unless the <see cref="Framing"/> is off centre.
+    /// </summary>
+    public Vector2 LensShift
+    {
+        get
+        {
+            var view = Viewport;
+            var (x, y) = Tangents(view.Center);
+            var halfY = TanHalf * view.Height / Composed.Height;
+            var halfX = halfY * Aspect;
+            return new Vector2(halfX > 0 ? x / halfX : 0f, halfY > 0 ? y / halfY : 0f);
+        }
+    }
 
     /// <summary>The most a wide window narrows the vertical field of view (as a share of its tangent).</summary>
     public const float WideZoom = 0.7f;
 
+    private Rect Composed
+    {
+        get
+        {
+            var view = Viewport is { Width: > 0, Height: > 0 } v ? v : new Rect(0, 0, 1, 1);
+            return Framing?.Invoke(view) is { Width: > 0, Height: > 0 } f ? f : view;
+        }
+    }
+
+    /// <summary>The tangent of half the frame's vertical field of view.</summary>
     private float TanHalf
     {
         get
         {
             var tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
             const float portrait = Canvas.ReferenceWidth / Canvas.ReferenceHeight;
-            return tan * (Aspect < portrait ? portrait / Aspect : MathF.Max(WideZoom, portrait / Aspect));
+            var frame = Composed;
+            var aspect = frame.Width / frame.Height;
+            return tan * (aspect < portrait ? portrait / aspect : MathF.Max(WideZoom, portrait / aspect));
         }
+    }
+
+    /// <summary>The camera-space direction (x and y over depth) through a screen pixel.</summary>
+    private (float X, float Y) Tangents(Vector2 screen)
+    {
+        var frame = Composed;
+        var k = TanHalf / (frame.Height * 0.5f);
+        return ((screen.X - frame.Center.X) * k, (screen.Y - frame.Center.Y) * k);
     }
 
     /// <summary>The ray from the camera through a screen point in pixels.</summary>
     public Ray ScreenPointToRay(Vector2 screen)
     {
-        var v = ScreenToViewportPoint(screen);
-        var vx = v.X * 2f - 1f;
-        var vy = v.Y * 2f - 1f;
+        var (x, y) = Tangents(screen);
         var t = Transform;
-        var dir = t.Forward + t.Right * (vx * TanHalf * Aspect) + t.Up * (vy * TanHalf);
-        dir = Vector3.Normalize(dir);
+        var dir = Vector3.Normalize(t.Forward + t.Right * x + t.Up * y);
         return new Ray(t.Position + dir * NearClip, dir);
     }
 
     /// <summary>A world point as screen pixels (x, y) and depth in front of the camera (z).</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
-        var v = WorldToViewportPoint(world);
-        var area = Viewport;
-        return new Vector3(area.X + v.X * area.Width, area.Y + v.Y * area.Height, v.Z);
+        var t = Transform;
+        var d = world - t.Position;
+        var z = Vector3.Dot(d, t.Forward);
+        var safeZ = MathF.Abs(z) < 1e-6f ? 1e-6f : z;
+        var frame = Composed;
+        var k = frame.Height * 0.5f / TanHalf;
+        return new Vector3(frame.Center.X + Vector3.Dot(d, t.Right) / safeZ * k, frame.Center.Y + Vector3.Dot(d, t.Up) / safeZ * k, z);
     }
 
     /// <summary>A world point as viewport coordinates (0..1) and depth in front of the camera (z).</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        var t = Transform;
-        var d = world - t.Position;
-        var z = Vector3.Dot(d, t.Forward);
-        var x = Vector3.Dot(d, t.Right);
-        var y = Vector3.Dot(d, t.Up);
-        var safeZ = MathF.Abs(z) < 1e-6f ? 1e-6f : z;
-        var vx = x / (safeZ * TanHalf * Aspect);
-        var vy = y / (safeZ * TanHalf);
-        return new Vector3((vx + 1f) * 0.5f, (vy + 1f) * 0.5f, z);
+        var p = WorldToScreenPoint(world);
+        var v = ScreenToViewportPoint(new Vector2(p.X, p.Y));
+        return new Vector3(v.X, v.Y, p.Z);
     }
 
     /// <summary>A viewport point (0..1) at a depth (z) in front of the camera as a world point.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
+        var area = Viewport;
+        var (x, y) = Tangents(new Vector2(area.X + viewport.X * area.Width, area.Y + viewport.Y * area.Height));
         var t = Transform;
-        var vx = viewport.X * 2f - 1f;
-        var vy = viewport.Y * 2f - 1f;
         var z = viewport.Z;
-        return t.Position + t.Forward * z + t.Right * (vx * z * TanHalf * Aspect) + t.Up * (vy * z * TanHalf);
+        return t.Position + t.Forward * z + t.Right * (x * z) + t.Up * (y * z);
     }
 
     public Vector2 ScreenToViewportPoint(Vector2 screen)

@@ -123,6 +123,66 @@ public class HudLayoutTests
         Assert.True(banner.IsVisible, "folding must keep the banner showing, only smaller");
     }
 
+    /// <summary>The pieces of a room's display its floor and walls must stay clear of (the hint's place even while it is hidden).</summary>
+    private static readonly string[] AroundTheRoom = [.. TopPieces, "Stage Hint", "Trash Button", "Camera Button Holder"];
+
+    [Theory]
+    [InlineData(BuildList.Bedroom, 1240, 600)]
+    [InlineData(BuildList.Bedroom, 2160, 960)]
+    [InlineData(BuildList.Bedroom, 432, 1000)]
+    [InlineData(BuildList.Bedroom, 540, 960)]
+    [InlineData(BuildList.Kitchen, 1240, 600)]
+    public void TheRoom_FillsTheSpaceTheDisplayAndTheAdsLeave_WithTheBannerOpenAndFolded(string scene, int width, int height)
+    {
+        using var f = new GameFixture();
+        f.Host.Engine.Input.ScreenSize = new Vector2(width, height);
+        f.Load(scene);
+        var shell = MakeoverContent.Current.Room(scene).shell;
+        var (x, z, h) = (shell.size[0] / 2, shell.size[1] / 2, shell.wallHeight);
+        var outline = new List<Vector3> { new(-x, 0, -z), new(x, 0, -z), new(-x, 0, z), new(x, 0, z), new(-x, h, z), new(x, h, z) };
+        if (shell.walls.Contains("right"))
+        {
+            outline.Add(new Vector3(x, h, -z));
+        }
+        if (shell.walls.Contains("left"))
+        {
+            outline.Add(new Vector3(-x, h, -z));
+        }
+        var hud = GameFixture.Ui.GameObject.Transform;
+        AdViewSlot? Open() => f.Host.Engine.Sdk.Views.Slots.FirstOrDefault(s => s.IsVisible && s.CollapseButton != null);
+        void Check(string when)
+        {
+            var area = Canvas.ScreenRect;
+            var points = outline.Select(p => f.Host.ScreenPointOf(p)).ToList();
+            var min = points.Aggregate(Vector2.Min);
+            var max = points.Aggregate(Vector2.Max);
+            var faults = points.Where(p => !area.Contains(p)).Select(p => $"{p} leaves the game's area {area}").ToList();
+            foreach (var name in AroundTheRoom)
+            {
+                if (hud.Find(name)?.GameObject.GetComponent<UiRect>() is not { } piece)
+                {
+                    continue;
+                }
+                var r = piece.ScreenRect;
+                if (r.X < max.X && r.XMax > min.X && r.Y < max.Y && r.YMax > min.Y)
+                {
+                    faults.Add($"{name} {r} lies over the room {min}..{max}");
+                }
+            }
+            var hint = hud.Find("Stage Hint")!.GameObject.GetComponent<UiRect>()!.ScreenRect;
+            // The room is as large as the free space allows: as wide as the area, or nearly as tall as the space under the hint.
+            Assert.True(max.X - min.X > area.Width * 0.85f || max.Y - min.Y > (hint.Y - area.Y) * 0.75f, $"{when}: the room {min}..{max} is small in {area}");
+            Assert.True(faults.Count == 0, when + ": " + string.Join("; ", faults));
+        }
+        Assert.True(f.Host.RunUntil(() => Open() != null, 20f), "no collapsible banner opened");
+        Check("banner open");
+        f.Host.Press(new Vector2(Canvas.ScreenRect.Center.X, Canvas.ScreenRect.YMax - 4));
+        f.Host.Release();
+        f.Host.Step(2);
+        Assert.Null(Open());
+        Check("banner folded");
+    }
+
     /// <summary>The pieces of the fixed screens that stand side by side; in a window of any shape none may cover another.</summary>
     public static TheoryData<string, int, int> FixedScreens()
     {

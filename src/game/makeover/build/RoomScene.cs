@@ -111,6 +111,7 @@ public static class RoomScene
         MakeoverControls.CompleteEditingButton(ui, gm, root);
         MakeoverControls.CameraButton(rig, root, ui.editableBar);
         MakeoverControls.NextRoomButton(ui, gm);
+        Frame(camera, room.shell, root);
         Souvenirs.Room(room.shell, world, room.scene, roomsNames, ui.levelCompletePanel);
         gm.disableAllVideo = MakeoverControls.VideoHolders(root);
         gm.boxhand = MakeoverControls.HandHint("Box Hand", root, delivery.Transform, new Vector3(0, 0.9f, 0));
@@ -119,6 +120,27 @@ public static class RoomScene
             gm.doorhand = MakeoverControls.HandHint("Drawer Hand", root, drawers[0].Part.Transform, Vector3.Zero);
         }
         return gm;
+    }
+
+    /// <summary>The pieces of the display the room's floor and walls stay clear of.</summary>
+    private static readonly string[] AbovePieces = ["Pause Button", "Gems", "Stars", "Tickets", "Gem Video", "Ticket Exchange", "Stage Progress", "Stage Hint"];
+
+    private static readonly string[] BelowPieces = ["Trash Button", "Camera Button Holder", "Edit Unlock"];
+
+    private static void Frame(Camera camera, RoomShellContent shell, Transform hud)
+    {
+        var framing = camera.GameObject.AddComponent<RoomFraming>();
+        var (x, z, h) = (shell.size[0] / 2, shell.size[1] / 2, shell.wallHeight);
+        var tops = shell.walls.SelectMany(side => side switch
+        {
+            "back" => new[] { new Vector3(-x, h, z), new Vector3(x, h, z) },
+            "left" => [new Vector3(-x, h, -z), new Vector3(-x, h, z)],
+            _ => [new Vector3(x, h, -z), new Vector3(x, h, z)],
+        });
+        framing.Outline = [new(-x, 0, -z), new(x, 0, -z), new(-x, 0, z), new(x, 0, z), .. tops];
+        List<UiRect> Pieces(string[] names) => [.. names.Select(n => hud.Find(n).Live()?.GameObject.GetComponent<UiRect>()).OfType<UiRect>()];
+        framing.Above = Pieces(AbovePieces);
+        framing.Below = Pieces(BelowPieces);
     }
 
     /// <summary>How long the finish shower and its glow stay, a little longer than the confetti falls.</summary>
