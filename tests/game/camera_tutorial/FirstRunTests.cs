@@ -123,4 +123,25 @@ public sealed class FirstRunTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1240, 600)]
+    [InlineData(1240, 390)]
+    [InlineData(2160, 960)]
+    public void WhileSheTalks_TheBubbleLeavesTheGirlInView_AtEveryWindowSize(int width, int height)
+    {
+        using var f = new FirstRunFixture(host => host.Engine.Input.ScreenSize = new Vector2(width, height));
+        Assert.True(f.RunUntilPanel());
+        f.Host.RunSeconds(1.5f);
+        var camera = f.Hub.Arrival._girlCamera!.GetComponent<Camera>()!;
+        var bubble = f.Panel.Transform.Find("Bubble")!.GameObject.GetComponent<UiRect>()!.ScreenRect;
+        var area = Canvas.ScreenRect;
+        var feet = f.Girl.Transform.Position;
+        foreach (var (part, at) in new[] { ("feet", feet), ("head", feet + new Vector3(0, 1.7f, 0)) })
+        {
+            var p = camera.WorldToScreenPoint(at);
+            Assert.True(p.Y < bubble.Y && p.Y > area.Y && p.X > area.X && p.X < area.XMax, $"her {part} at {p} with the bubble from {bubble.Y} in {area}");
+        }
+    }
 }

@@ -104,6 +104,8 @@ public static class HubTutorialBuilder
         var canvas = UiKit.Canvas("Tutorial Overlay", -1);
         var top = UiKit.Canvas("Tutorial Hints", 15);
         var panel = TutorialUi.Dialogue(UiKit.Canvas("Dialogue", 20).Transform, dialogue.Speaker);
+        // In a short window the bubble would cover her: her view then keeps to the space below it.
+        arrival._girlCamera!.AddComponent<ViewBelowPanel>().Panel = panel.Panel.GetComponent<UiRect>();
         var deletestuff = TutorialUi.Hint("DeleteStuff", top.Transform, "Tap the old furniture to clear it away!");
 
         var host = new GameObject("Tutorial");
