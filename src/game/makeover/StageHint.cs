@@ -10,10 +10,14 @@ public sealed class StageHint : Component
     /// <summary>The hint panel.</summary>
     public GameObject? panel;
 
-    /// <summary>The hints in stage order: trash, removal, editing, unpacking, placing.</summary>
+    /// <summary>The hints in stage order: trash, removal, editing, unpacking, placing, and the tap for the next new thing.</summary>
     public GameObject?[] hints = [];
 
+    /// <summary>The placing stage's second hint: the last new thing is down and the box holds the next until tapped.</summary>
+    public const int NextFromTheBox = 5;
+
     private GameState? shown;
+    private int shownHint = -1;
 
     /// <summary>The hint of a stage, or -1 when the stage has none (the room is done).</summary>
     public static int HintOf(GameState state) => state switch
@@ -25,6 +29,22 @@ public sealed class StageHint : Component
         GameState.StartPlacemest => 4,
         _ => -1,
     };
+
+    /// <summary>
+    /// The hint for the room as it is: while placing, once the thing handed out is down and more are to come, the
+    /// box must be tapped for the next, and the hint says so rather than asking for a drag of nothing.
+    /// </summary>
+    public static int HintOf(GameManager manager, GameState state)
+    {
+        var hint = HintOf(state);
+        if (state != GameState.StartPlacemest || manager.rooms.Live() is not { } room)
+        {
+            return hint;
+        }
+        // A thing on the box (or in the hand) is there to drag; else, with things still to come, the box is to tap.
+        var items = room.finalLevelPlacementItems.Select(i => i.Live()?.GetComponent<VELT_ObjectsManager>()).Where(i => i != null).ToList();
+        return items.Exists(i => !i!.isPlaced) && !items.Exists(i => i!.isObjectIsOnSpawnerBox) ? NextFromTheBox : hint;
+    }
 
     /// <summary>
     /// Whether the stage's work is in the room yet: the old things come some seconds after the trash box closes,
@@ -45,7 +65,7 @@ public sealed class StageHint : Component
     protected override void OnLateFrame()
     {
         var manager = GameManager.instance;
-        if (manager == null || panel == null || manager.CurrentState == shown)
+        if (manager == null || panel == null || (manager.CurrentState == shown && HintOf(manager, manager.CurrentState) == shownHint))
         {
             return;
         }
@@ -63,7 +83,8 @@ public sealed class StageHint : Component
             return;
         }
         shown = state;
-        var hint = HintOf(state);
+        var hint = HintOf(manager, state);
+        shownHint = hint;
         if (hint < 0)
         {
             panel.SetActive(false);

@@ -115,7 +115,8 @@ public class StageCheckTests
 
         room.Manager.CurrentState = GameState.StartPlacemest;
         room.RunMs(20);
-        Assert.True(room.Ui.infoImages[4]!.ActiveSelf && !room.Ui.infoImages[3]!.ActiveSelf);
+        // Nothing is on the box in this fixture, so the placing stage asks for a tap on it.
+        Assert.True(room.Ui.infoImages[StageHint.NextFromTheBox]!.ActiveSelf && !room.Ui.infoImages[3]!.ActiveSelf);
         room.Place(0);
         room.RunMs(700);
         Assert.Equal("50%", room.Percent);

@@ -79,7 +79,7 @@ public class RoomPlayTests
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.Contains("Box Hand", seen);
-        Assert.All(new[] { "hint 1", "hint 3", "hint 4" }, h => Assert.True(seen.Contains(h), $"{h} never showed; seen: {string.Join(", ", seen)}"));
+        Assert.All(new[] { "hint 1", "hint 3", "hint 4", "hint " + StageHint.NextFromTheBox }, h => Assert.True(seen.Contains(h), $"{h} never showed; seen: {string.Join(", ", seen)}"));
     }
 
     [Fact]
@@ -140,11 +140,16 @@ public class RoomPlayTests
             1 => room.removeItem.Count == 0 || room.removeItem.Any(i => i.ActiveInHierarchy),
             // The box takes taps once it has slid into its place.
             3 => box != null && box.GameObject.ActiveInHierarchy && box.tempCoroutine == null,
+            // A drag needs a thing on the box; a tap on the box for the next needs none there and more to come.
+            4 => room.finalLevelPlacementItems.Count == 0 || room.finalLevelPlacementItems.Any(i => i.GetComponent<VELT_ObjectsManager>() is { isObjectIsOnSpawnerBox: true } or { isPlaced: true }),
+            StageHint.NextFromTheBox => room.finalLevelPlacementItems.Any(i => i.GetComponent<VELT_ObjectsManager>() is { isPlaced: false })
+                && !room.finalLevelPlacementItems.Any(i => i.GetComponent<VELT_ObjectsManager>() is { isObjectIsOnSpawnerBox: true }),
             _ => true,
         };
-        if (hint != StageHint.HintOf(gm.CurrentState) || !ready)
+        var stage = hint == StageHint.NextFromTheBox ? StageHint.HintOf(GameState.StartPlacemest) : hint;
+        if (stage != StageHint.HintOf(gm.CurrentState) || !ready)
         {
-            faults.Add($"hint {hint} shows in stage {gm.CurrentState} (its work in the room: {ready})");
+            faults.Add($"hint {hint} shows in stage {gm.CurrentState} (its work in the room: {ready}) " + string.Join(";", room.finalLevelPlacementItems.Select(i => i.Name + (i.GetComponent<VELT_ObjectsManager>() is { } o ? $" p{o.isPlaced} w{o.isObjectIsOnSpawnerBox} at {i.Transform.Position}" : ""))));
         }
 
         // Nor may it hide a marker the player needs: the drops over old things, the badges over things to restyle.

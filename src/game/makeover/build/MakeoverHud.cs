@@ -19,8 +19,8 @@ public static partial class MakeoverHud
 
     private static readonly Color Track = Color.FromHex("#37474F").WithAlpha(0.14f);
 
-    /// <summary>The stage icons, by stage: trash, removal, editing, unpacking, placing.</summary>
-    private static readonly string[] StageIcons = [Icons.Trash, Icons.Hand, Icons.Brush, Icons.Box, Icons.Arrow];
+    /// <summary>The stage icons, by stage: trash, removal, editing, unpacking, placing, and the next thing from the box.</summary>
+    private static readonly string[] StageIcons = [Icons.Trash, Icons.Hand, Icons.Brush, Icons.Box, Icons.Arrow, Icons.Box];
 
     /// <summary>The stage hints, by <see cref="StageHint"/>'s order of stages; each says what to do now.</summary>
     private static readonly string[] HintTexts =
@@ -30,6 +30,7 @@ public static partial class MakeoverHud
         "Tap a brush to give an item a new look",
         "Tap the delivery box to open it: one tap for each flap",
         "Drag each new thing onto a free square: blue dashes mean it fits",
+        "Tap the delivery box for the next new thing",
     ];
 
     /// <summary>Builds the display of a hub (<paramref name="mainInterior"/>) or room scene.</summary>
