@@ -27,7 +27,7 @@ public sealed class StarDemoTimingTests
         PressBack(host);
         Assert.False(ui.levelPausePanel.ActiveSelf);
 
-        OpenAndChooseTheFreeLook(host, gm, ui, first);
+        OpenAndChooseTheFreeLook(f, first);
         Assert.True(host.RunUntil(() => tutorial.stardemo!.ActiveInHierarchy, 10f));
         host.Click(GameObject.FindObjectsOfType<UiButton>().Single(b => b.Name == "GotIt"));
         Assert.True(host.RunUntil(() => star.IsActiveAndEnabled && gm.vELT_ObjectsManager != first, 10f));
@@ -35,21 +35,16 @@ public sealed class StarDemoTimingTests
         host.Click(star);
 
         // The dimmed hint background went with the star tap it asked for, so the second piece can be opened.
-        OpenAndChooseTheFreeLook(host, gm, ui, second);
+        OpenAndChooseTheFreeLook(f, second);
         Assert.False(tutorial.tutorialBG!.ActiveInHierarchy);
         Assert.True(second.editableItemsData.isEditingDone);
     }
 
-    private static void OpenAndChooseTheFreeLook(HeadlessHost host, GameManager gm, UIManager ui, VELT_ObjectsManager item)
+    private static void OpenAndChooseTheFreeLook(GameFixture f, VELT_ObjectsManager item)
     {
-        var button = VELT_ObjectsManager.EditButtonOf(item)!;
-        Assert.True(host.RunUntil(() => button.ActiveInHierarchy && gm.CurrentState == GameState.EditItems, 10f));
-        host.RunSeconds(1.5f);
-        host.Tap(host.ScreenPointOf(button.Transform.Position));
-        Assert.True(host.RunUntil(() => ui.editableBar!.ActiveInHierarchy, 3f), "the edit button did not open the bar");
-        host.RunSeconds(1f);
-        host.Click(ui.editableBar!.GetComponent<EditingBarSlots>()!.chooseButtons[0]!.GetComponent<UiButton>()!);
-        Assert.True(host.RunUntil(() => item.editableItemsData.isEditingDone, 5f));
+        f.OpenEditingBar(item);
+        f.Host.Click(GameFixture.Ui.editableBar!.GetComponent<EditingBarSlots>()!.chooseButtons[0]!.GetComponent<UiButton>()!);
+        Assert.True(f.Host.RunUntil(() => item.editableItemsData.isEditingDone, 5f));
     }
 
     private static void PressBack(HeadlessHost host)

@@ -47,12 +47,7 @@ public class RewardAcrossScenesTests
         var item = GameFixture.Game.vELT_ObjectsManager!;
         var video = Array.FindLastIndex(item.GetComponent<VariantOffers>()!.video, v => v);
         host.Click(star);
-        var edit = VELT_ObjectsManager.EditButtonOf(item)!;
-        Assert.True(host.RunUntil(() => edit.ActiveInHierarchy, 10f));
-        host.RunSeconds(1.5f);
-        host.Tap(host.ScreenPointOf(edit.Transform.Position));
-        Assert.True(host.RunUntil(() => ui.editableBar!.ActiveInHierarchy, 3f));
-        host.RunSeconds(1f);
+        f.OpenEditingBar(item);
         var watch = ui.editableBar!.GetComponent<EditingBarSlots>()!.videoOffers[video]!.GetComponentsInChildren<UiButton>().First(b => b.IsActiveAndEnabled);
         host.Click(watch);
         var sdk = host.Engine.Sdk;

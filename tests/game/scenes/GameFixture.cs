@@ -54,6 +54,17 @@ internal sealed class GameFixture : IDisposable
 
     public static int Int(string key) => Prefs.GetInt(key);
 
+    /// <summary>Taps a hub item's edit button once it shows after the item's unlock, and waits until its editing bar is up.</summary>
+    public void OpenEditingBar(VELT_ObjectsManager item)
+    {
+        var button = VELT_ObjectsManager.EditButtonOf(item)!;
+        Assert.True(Host.RunUntil(() => button.ActiveInHierarchy && Game.CurrentState == GameState.EditItems, 10f));
+        Host.RunSeconds(1.5f);
+        Host.Tap(Host.ScreenPointOf(button.Transform.Position));
+        Assert.True(Host.RunUntil(() => Ui.editableBar!.ActiveInHierarchy, 3f), "the edit button did not open the bar");
+        Host.RunSeconds(1f);
+    }
+
     /// <summary>Prepares the store of a player past the first run whose hub has its first section's old items gone, so its first item is offered.</summary>
     public static void FirstSectionCleared(int stars)
     {
