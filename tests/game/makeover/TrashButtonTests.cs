@@ -125,4 +125,31 @@ public class TrashButtonTests
         Assert.Equal(GameState.RemoveItems, GameFixture.Game.CurrentState);
         Assert.True(room.removeItem.All(r => r.ActiveInHierarchy));
     }
+
+    /// <summary>The removals video asked for when none was ready is forgotten with the room: a later video pays only its own reward.</summary>
+    [Fact]
+    public void ARemovalsVideoLeftWaiting_IsNotPaidByAVideoWatchedInTheNextRoom()
+    {
+        using var f = new GameFixture();
+        var sdk = f.Host.Engine.Sdk;
+        sdk.Simulation[AdFormat.Rewarded].FillRate = 0;
+        Prefs.SetInt(MakeoverKeys.MainTutorial, 1);
+        f.Load(BuildList.Tutorial);
+        f.Host.RunSeconds(0.5f);
+        Press(f);
+        f.Host.RunSeconds(1f);
+        Assert.False(sdk.FullScreen.IsShowing);
+
+        sdk.Simulation[AdFormat.Rewarded].FillRate = 1;
+        f.Load(BuildList.Bedroom);
+        var offer = GameFixture.Ui.gemReward!;
+        var before = VELT_Pref.TotalGems();
+        Assert.True(f.Host.RunUntil(() => MaxAdManager.Instance!.IsRewardReady() && offer.ActiveInHierarchy, 120f));
+        f.Host.Click(offer.GetComponent<UiButton>()!);
+        Assert.True(f.Host.RunUntil(() => !sdk.FullScreen.IsShowing, 60f));
+        f.Host.RunSeconds(2f);
+
+        Assert.Equal(before + 15, VELT_Pref.TotalGems());
+        Assert.Equal(0, GameFixture.Int(VELT_Pref.trashObject));
+    }
 }
