@@ -66,6 +66,18 @@ public class MatchScreenTests
     }
 
     [Fact]
+    public void APowerUpWithNoUseLeft_ShowsAVideoSign_OnlyWhereItsPanelOffersAVideo()
+    {
+        using var f = new MatchFixture(MatchFixture.Played(0));
+        var screen = MatchFixture.Screen;
+        var badges = new[] { screen.PowerUps1AdIcon, screen.PowerUps2AdIcon, screen.PowerUps3AdIcon, screen.PowerUps4AdIcon };
+        var panels = new[] { screen.WatchVideoPanelPowerUps1, screen.WatchVideoPanelPowerUps2, screen.WatchVideoPanelPowerUps3, screen.WatchVideoPanelPowerUps4 };
+        var signs = badges.Select(b => b!.GetComponentInChildren<UiImage>()!.Sprite == Icons.Video);
+        var offers = panels.Select(p => p!.GetComponentsInChildren<UiButton>(includeInactive: true).Any(b => b.Name == "Watch Video"));
+        Assert.Equal(offers, signs);
+    }
+
+    [Fact]
     public void HomeFromTheScreen_AsksForAnInterstitial_ButNotAfterAGemVideo()
     {
         using (var f = new MatchFixture(MatchFixture.Played(0)))

@@ -112,15 +112,21 @@ public static class MatchHud
         count.Text = "0";
         count.FontSize = 40f;
         count.Color = Color.White;
-        var ad = VideoBadge(button.Transform, new Vector2(0, 1f), new Vector2(-22, 22));
+        // With no use left the badge tells how more are had: magnet and freeze by a video, undo and shuffle only for gems.
+        var ad = slot is 1 or 2
+            ? VideoBadge(button.Transform, new Vector2(0, 1f), new Vector2(-22, 22))
+            : Badge("Gem Badge", button.Transform, new Vector2(0, 1f), new Vector2(-22, 22), Icons.Gem, Palette.Gem, Color.White);
         return (button, count, ad);
     }
 
-    private static GameObject VideoBadge(Transform parent, Vector2 corner, Vector2 at)
+    private static GameObject VideoBadge(Transform parent, Vector2 corner, Vector2 at) =>
+        Badge("Video Badge", parent, corner, at, Icons.Video, Palette.Leaf, null);
+
+    private static GameObject Badge(string name, Transform parent, Vector2 corner, Vector2 at, string icon, Color colour, Color? tint)
     {
-        var badge = UiKit.Panel("Video Badge", parent, corner, at, new Vector2(76, 76), Palette.Leaf);
+        var badge = UiKit.Panel(name, parent, corner, at, new Vector2(76, 76), colour);
         badge.CornerRadius = 38f;
-        UiKit.Image("Video", badge.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52, 52), Icons.Video);
+        UiKit.Image("Icon", badge.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52, 52), icon, tint);
         return badge.GameObject;
     }
 }
