@@ -132,6 +132,8 @@ public class HudLayoutTests
     [InlineData(BuildList.Bedroom, 432, 1000)]
     [InlineData(BuildList.Bedroom, 540, 960)]
     [InlineData(BuildList.Kitchen, 1240, 600)]
+    [InlineData(BuildList.Tutorial, 2160, 960)]
+    [InlineData(BuildList.Bathroom, 432, 1000)]
     public void TheRoom_FillsTheSpaceTheDisplayAndTheAdsLeave_WithTheBannerOpenAndFolded(string scene, int width, int height)
     {
         using var f = new GameFixture();
