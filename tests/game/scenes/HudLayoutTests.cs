@@ -37,6 +37,24 @@ public class HudLayoutTests
     }
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1240, 600)]
+    [InlineData(432, 1000)]
+    public void HubBottom_TheUnlockButtonStandsClearOfThePlayButton(int width, int height)
+    {
+        using var f = new GameFixture();
+        f.Host.Engine.Input.ScreenSize = new Vector2(width, height);
+        f.Load(BuildList.Hub);
+        var ui = GameFixture.Ui;
+        ui.starButton!.SetActive(true);
+        ui.playButtons!.SetActive(true);
+        f.Host.Step();
+        var star = ui.starButton.GetComponent<UiRect>()!.ScreenRect;
+        var play = ui.playButtons.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(star.Y >= play.YMax || play.Y >= star.YMax, $"unlock {star} / play {play}");
+    }
+
+    [Theory]
     [InlineData(340, 140)]
     [InlineData(140, 140)]
     [InlineData(640, 150)]

@@ -181,10 +181,13 @@ public static class MakeoverControls
         done.GameObject.SetActive(false);
     }
 
-    /// <summary>The hub's star button, which unlocks the offered item, and the switch to edit finished items again.</summary>
+    /// <summary>
+    /// The hub's star button, which unlocks the offered item, and the switch to edit finished items again. The star
+    /// button stands clear above the play button, which shows with it.
+    /// </summary>
     public static void HubButtons(UIManager ui, GameManager gm, Transform root)
     {
-        var star = UiKit.Button("Star Button", root, Bottom, new Vector2(0, BottomMargin + 270), new Vector2(460, 160), "Unlock  3", gm.StarButtonMethod, Icons.Star, Palette.Star);
+        var star = UiKit.Button("Star Button", root, Bottom, new Vector2(0, BottomMargin + 300), new Vector2(460, 160), "Unlock  3", gm.StarButtonMethod, Icons.Star, Palette.Star);
         ui.starButton = star.GameObject;
         star.GameObject.SetActive(false);
         var edit = UiKit.Button("Edit Unlock", root, BottomRight, new Vector2(-40, BottomMargin + 30), new Vector2(150, 150), "", gm.EditUnlockItems, Icons.Brush, Palette.Lilac);
