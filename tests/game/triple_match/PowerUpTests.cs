@@ -158,6 +158,46 @@ public class PowerUpTests
         Assert.True(screen.LevelCompletePanel!.ActiveSelf || screen.LevelFailedPanel!.ActiveSelf || screen.TimeOverPanel!.ActiveSelf);
     }
 
+    /// <summary>
+    /// Taps and all four power-ups pressed through their buttons at random moments, overlapping one another: every
+    /// goods is on the table, in the tray or matched, never two of these, and nothing fails.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void PowerUpsPressedOverEachOther_KeepEveryGoodsInOnePlace(int seed)
+    {
+        using var f = new MatchFixture(Stocked(40));
+        var level = MatchFixture.Level;
+        var screen = MatchFixture.Screen;
+        var tray = MatchFixture.Tray;
+        var total = level.AllItemsInLevel.Count;
+        var buttons = new[] { screen.PowerUps1Btn!, screen.PowerUps2Btn!, screen.PowerUps3Btn!, GameObject.FindObjectsOfType<UiButton>().Single(b => b.Name == MatchHud.ShuffleButton) };
+        var random = new Random(seed);
+        for (var step = 0; step < 400 && !screen.LevelCompletePanel!.ActiveSelf && !screen.LevelFailedPanel!.ActiveSelf; step++)
+        {
+            if (random.Next(3) == 0)
+            {
+                f.Host.Click(buttons[random.Next(buttons.Length)]);
+            }
+            else
+            {
+                var table = GameObject.FindObjectsOfType<GoodsObjectDragKest>().Where(g => g.isInteractable).ToList();
+                if (table.Count > 0)
+                {
+                    table[random.Next(table.Count)].ItemClick();
+                }
+            }
+            f.Host.Step(random.Next(1, 20));
+            var onTable = GameObject.FindObjectsOfType<GoodsObjectDragKest>().Count(g => g.isInteractable);
+            Assert.DoesNotContain(tray.objectList, g => g.GetComponent<GoodsObjectDragKest>()!.isInteractable);
+            Assert.Equal(total, level.ItemComplete + level.AllItemsInLevel.Count);
+            Assert.Equal(level.AllItemsInLevel.Count, onTable + tray.objectList.Count);
+        }
+        Assert.Empty(f.Failures);
+    }
+
     [Fact]
     public void TheMagnetIsOffWhileTheTrayHoldsSix_AndBackOnceItHasRoom()
     {
