@@ -181,6 +181,8 @@ public class EditingTests
         Assert.Equal(GameState.isEditing, GameFixture.Game.CurrentState);
         f.Host.Step();
         Assert.Equal("5", ui.buyItemButtons[1]!.GetComponentInChildren<UiText>()!.Text);
+        // A price shows only over a look still to buy: not over the owned first look, nor the one a video unlocks.
+        Assert.Equal([false, true, true, false], ui.itemPriceText.Take(4).Select(t => t!.Transform.Parent!.GameObject.ActiveInHierarchy));
 
         f.Host.Click(ui.buyItemButtons[2]!.GetComponent<UiButton>()!);
         f.Host.Step(2);

@@ -13,6 +13,8 @@ public sealed class EditingBarSlots : Component
     public GameObject?[] chooseButtons = [];
     /// <summary>Per slot, the hub's buy button, which a video look does not offer.</summary>
     public GameObject?[] buyButtons = [];
+    /// <summary>Per slot in the hub, the price under the picture: shown only while the look is still to buy.</summary>
+    public GameObject?[] priceRows = [];
     /// <summary>Per slot, the picture of the look.</summary>
     public UiImage?[] pictures = [];
     /// <summary>In the hub, slot 0 is the look the item has now and the others follow its pictures.</summary>
@@ -44,6 +46,8 @@ public sealed class EditingBarSlots : Component
             {
                 Set(buyButtons[k], false);
             }
+            // An owned look or one a video unlocks costs nothing: a gem price over its button would say otherwise.
+            Set(k < priceRows.Length ? priceRows[k] : null, k < buyButtons.Length && buyButtons[k].Live() is { ActiveSelf: true });
             if (k < item.editableItemsData.objectPrices.Length && k < buyButtons.Length
                 && buyButtons[k].Live()?.Transform.Find("Caption").Live()?.GameObject.GetComponent<UiText>().Live() is { } caption)
             {

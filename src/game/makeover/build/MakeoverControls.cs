@@ -67,6 +67,7 @@ public static class MakeoverControls
         var cards = new GameObject?[slotCount];
         var choose = new GameObject?[slotCount];
         var videos = new GameObject?[slotCount];
+        var priceRows = new GameObject?[slotCount];
         for (var k = 0; k < slotCount; k++)
         {
             var index = k;
@@ -85,6 +86,7 @@ public static class MakeoverControls
                 var price = UiKit.Rect("Price", card.Transform, Middle, new Vector2(0, -20), new Vector2(190, 60));
                 UiKit.Image("Gem", price.Transform, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(48, 48), Icons.Gem, Palette.Gem);
                 prices[k] = UiKit.Text("Amount", price.Transform, Middle, new Vector2(24, 0), new Vector2(120, 60), k == 0 ? "0" : "", 44f);
+                priceRows[k] = price.GameObject;
             }
             var buttonAt = new Vector2(0, mainInterior ? -120 : -110);
             choose[k] = UiKit.Button("Choose", card.Transform, Middle, buttonAt, new Vector2(190, 100), "Pick", () => gm.SelectEditableObject(index), "", Palette.Leaf).GameObject;
@@ -113,6 +115,7 @@ public static class MakeoverControls
         slots.chooseButtons = choose;
         slots.videoOffers = videos;
         slots.buyButtons = buy;
+        slots.priceRows = priceRows;
         ui.editableBar = bar.GameObject;
         ui.editableDisplayImages = images;
         ui.itemPriceText = prices;
