@@ -188,6 +188,32 @@ public class DragAndDropTests
     }
 
     [Fact]
+    public void AGiftVideoLeftWaiting_GoesWithTheRoom_SoALaterVideoDoesNotOpenTheBox()
+    {
+        using var room = new MakeoverRoom(handOut: false, gift: true);
+        room.Stage(GameState.BoxOpenning);
+        var gift = room.Gift!;
+        var sdk = room.Host.Engine.Sdk;
+        sdk.Simulation[AdFormat.Rewarded].FillRate = 0;
+        room.Tap(gift.GameObject);
+        room.Tap(GiftVideo(gift));
+        Assert.False(sdk.FullScreen.IsShowing);
+
+        // The room's controller goes as a scene change would take it; the box stays to show what a stray reward does.
+        GameObject.Destroy(room.Dnd.GameObject);
+        room.Host.Step();
+        sdk.Simulation[AdFormat.Rewarded].FillRate = 1;
+        sdk.FullScreen.AutoComplete = false;
+        Assert.True(room.Host.RunUntil(() => MaxAdManager.Instance!.IsRewardReady(), 60f), "no rewarded ad loaded");
+        MaxAdManager.Instance!.ShowRewardedAd();
+        room.Host.Step();
+        sdk.FullScreen.Current!.Close();
+        room.Host.Step(2);
+
+        Assert.True(gift._canvas!.ActiveSelf, "a video watched after the room closed opened its gift box");
+    }
+
+    [Fact]
     public void GiftBox_ShowsItsOffer_AndItsVideoOpensIt_ThenRevealsTheItem()
     {
         using var room = new MakeoverRoom(handOut: false, gift: true, configure: r => r.Manager.isDebuggingMode = true);
