@@ -78,6 +78,20 @@ public class MatchScreenTests
     }
 
     [Fact]
+    public void TheRewardCard_OverTheLevelCard_LeavesThatCardsWinningsWhole()
+    {
+        using var f = new MatchFixture(MatchFixture.Played(0));
+        var screen = MatchFixture.Screen;
+        screen.LevelCompletePanel!.SetActive(true);
+        screen._cameraSS!.SetActive(true);
+        f.Host.Step();
+        var winnings = screen.LevelCompletePanel.Transform.Find("Card")!.Find("Reward")!.GameObject.GetComponent<UiRect>()!.ScreenRect;
+        var ribbon = screen._cameraSS.Transform.Find("Card")!.Find("Ribbon")!.GameObject.GetComponent<UiRect>()!.ScreenRect;
+        // Screen y grows upwards: the ribbon's top edge stays below the row of gems and stars.
+        Assert.True(ribbon.YMax <= winnings.Y, $"ribbon {ribbon} / winnings {winnings}");
+    }
+
+    [Fact]
     public void HomeFromTheScreen_AsksForAnInterstitial_ButNotAfterAGemVideo()
     {
         using (var f = new MatchFixture(MatchFixture.Played(0)))

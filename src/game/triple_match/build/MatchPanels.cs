@@ -130,8 +130,8 @@ public static class MatchPanels
     {
         var (overlay, card) = Card(canvas, "Reward Pop Up", "Reward!", 640, Palette.Star);
         card.Color = Color.White;
-        // It opens over the level's card: low enough that its ribbon leaves that card's title and message whole.
-        card.Rect.AnchoredPosition = new Vector2(0, -150);
+        // It opens over the level's card: low enough that its ribbon leaves that card's title, message and winnings whole.
+        card.Rect.AnchoredPosition = new Vector2(0, -240);
         Reward(card.Transform, new Vector2(0, 330));
         var item = overlay.AddComponent<RewardedItem>();
         item.Powerups2Image = UiKit.Image("Magnet", card.Transform, new Vector2(0.5f, 1f), new Vector2(-150, -130), new Vector2(90, 90), Icons.Magnet);
