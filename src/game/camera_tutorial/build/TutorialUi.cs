@@ -62,7 +62,8 @@ public static class TutorialUi
     public static GameObject StarDemo(Transform canvas)
     {
         var root = UiKit.Overlay("StarDemo", canvas, 0.55f);
-        var card = UiKit.Panel("Card", root.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 760));
+        // Solid, so the padlocks and markers of the hub behind do not show through the card.
+        var card = UiKit.Panel("Card", root.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 760), Palette.Sheet);
         card.CornerRadius = 70f;
         var star = UiKit.Image("Star", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(230, 230), Icons.Star, Palette.Star);
         star.GameObject.AddComponent<HintPulse>().scale = 1.12f;
