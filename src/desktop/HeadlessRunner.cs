@@ -9,7 +9,7 @@ internal static class HeadlessRunner
     public static int Run(HeadlessHost host, LaunchOptions options, TextWriter output)
     {
         var engine = host.Engine;
-        var profiler = options.Profile ? new Profiler(options.Frames) { StartupMs = Profiler.SinceProcessStart() } : null;
+        var profiler = options.Profile ? new Profiler(options.Frames) : null;
         using (var interrupt = new ConsoleInterrupt())
         {
             var frame = 0;
@@ -20,6 +20,10 @@ internal static class HeadlessRunner
                 host.Step();
                 var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 profiler?.Record(elapsed, 0, 0, 0, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                if (frame == 0 && profiler is not null)
+                {
+                    profiler.StartupMs = Profiler.SinceProcessStart();
+                }
                 frame++;
             }
             engine.Log.Info($"Headless run ended after {frame} frames in {engine.Scenes.Active.Name}");

@@ -48,13 +48,9 @@ internal sealed class IconAtlas : IDisposable
     }
 
     /// <summary>Paints the icons this frame shows that the atlas lacks, all at once; call before the frame's drawing begins.</summary>
-    public void Prepare(IReadOnlyList<UiGraphic> list, bool loading)
+    public void Prepare(IReadOnlyList<UiGraphic> list)
     {
         wanted.Clear();
-        if (loading)
-        {
-            Want(Icons.Gem);
-        }
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i] is UiImage { Sprite.Length: > 0 } image && image.IsActiveAndEnabled)
@@ -107,7 +103,7 @@ internal sealed class IconAtlas : IDisposable
         }
         if (!painted.Contains(name))
         {
-            // Not foreseen by Prepare (an overlay's own icon): painted now, mid-frame.
+            // Not foreseen by Prepare (an icon drawn outside the frame's interface list): painted now, mid-frame.
             wanted.Clear();
             wanted.Add(name);
             Paint();

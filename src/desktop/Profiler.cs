@@ -31,8 +31,8 @@ internal sealed class Profiler
         }
     }
 
-    /// <summary>Milliseconds from the process start to the first frame, when the run's first frame is profiled.</summary>
-    public double? StartupMs { get; init; }
+    /// <summary>Milliseconds from the process start to the end of the first frame; the host sets it once that frame is done.</summary>
+    public double? StartupMs { get; set; }
 
     /// <summary>Milliseconds since the process started (the system's start time, to about 10 ms).</summary>
     public static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -60,7 +60,8 @@ internal sealed class Profiler
         w.WriteLine($"profile: {title}");
         if (StartupMs is { } startup)
         {
-            w.WriteLine($"  start-up ms           {startup.ToString("F0", CultureInfo.InvariantCulture)} (from the process start to the first frame)");
+            // The same line as bench/BareWindow prints, so the two can be set side by side.
+            w.WriteLine($"  start to first frame  {startup.ToString("F0", CultureInfo.InvariantCulture)} ms");
         }
         w.WriteLine($"  frames                {Frames}");
         w.WriteLine($"  update ms             {Spread(update, "F3")}");

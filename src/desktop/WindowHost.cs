@@ -93,11 +93,10 @@ internal sealed class WindowHost
         {
             engine.Input.Source = new WindowInput();
         }
-        var profiler = options.Profile ? new Profiler(options.Frames) { StartupMs = Profiler.SinceProcessStart() } : null;
+        var profiler = options.Profile ? new Profiler(options.Frames) : null;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frame = 0;
-        var firstFrameMs = 0.0;
         var capture = new ScreenCapture(engine, options.DataDir);
         var book = options.PictureBook is { } folder ? new PictureBook(engine, folder) : null;
         var shotTaken = false;
@@ -161,9 +160,9 @@ internal sealed class WindowHost
                 shotTaken = true;
             }
             Raylib.EndDrawing();
-            if (frame == 0)
+            if (frame == 0 && profiler is not null)
             {
-                firstFrameMs = Profiler.SinceProcessStart();
+                profiler.StartupMs = Profiler.SinceProcessStart();
             }
             if (libraryShot)
             {
@@ -196,8 +195,6 @@ internal sealed class WindowHost
         if (profiler is not null)
         {
             output.Write(profiler.Report($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {engine.Scenes.Active.Name}", rendered: true));
-            // The same line as bench/BareWindow prints, from the moment the process started.
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  start to first frame  {firstFrameMs:F0} ms"));
         }
         return options.Screenshot is null || shotSaved ? 0 : Launcher.Fatal;
     }
@@ -220,7 +217,7 @@ internal sealed class WindowHost
         var list = engine.Ui.CollectDrawList();
         PreviewPainter.CollectRoots(list, previewRoots);
         p.Previews.Render(list);
-        p.Icons.Prepare(list, engine.Loader.IsLoading);
+        p.Icons.Prepare(list);
         Gfx.BeginFrame();
         DrawWorld(p.Renderer);
         p.Ui.Draw(list);

@@ -107,8 +107,9 @@ public sealed partial class CasualPlayerTests
     [Fact]
     public void APlayIsTheSameForTheSameSeed_AndTheTableRowsComeOutAsDocumented()
     {
-        Assert.Equal(Outcome.Of(1, 5, 1), Outcome.Of(1, 5, 1));
-        Assert.NotEqual(Outcome.Of(1, 5, 1).Used, Outcome.Of(1, 6, 1).Used);
+        var first = Outcome.Of(1, 5, 1);
+        Assert.Equal(first, Outcome.Of(1, 5, 1));
+        Assert.NotEqual(first.Used, Outcome.Of(1, 6, 1).Used);
 
         var content = MatchContent.Read(ContentLocator.Find());
         var results = new[] { 1, 2 }.SelectMany(level => Enumerable.Range(0, 2).Select(play => (level, Outcome.Of(level - 1, Outcome.Seed(1, level, play), 1)))).ToList();

@@ -82,7 +82,11 @@ public sealed partial class MaxAdManager : Component
     private bool rewardedCallbacksRegistered;
     private bool sdkCallbackRegistered;
 
-    /// <summary>Calls every rewarded-ad handler in registration order; one that fails does not stop the others.</summary>
+    /// <summary>
+    /// Calls every rewarded-ad handler in registration order; one that fails does not stop the others. A handler
+    /// whose object is gone (its scene was left while it waited for a video) is dropped unpaid: a video watched
+    /// later elsewhere pays only its own reward.
+    /// </summary>
     private static void FireRewardedAdDone()
     {
         if (rewardedAdDone.Value is not { } handlers)
@@ -91,6 +95,11 @@ public sealed partial class MaxAdManager : Component
         }
         foreach (var handler in handlers.GetInvocationList())
         {
+            if (handler.Target is EngineObject owner && !EngineObject.IsAlive(owner))
+            {
+                rewardedAdDone.Value = (Action?)Delegate.Remove(rewardedAdDone.Value, handler);
+                continue;
+            }
             try
             {
                 ((Action)handler)();

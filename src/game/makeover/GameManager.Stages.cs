@@ -266,10 +266,7 @@ public sealed partial class GameManager
         {
             // The section's completion is stored whole in this frame, with the last edit: the next section opens
             // even when the hub is left or the game ends during the pause before the hub shows it.
-            var s = Prefs.GetInt(VELT_Pref.CurrentSection);
-            Prefs.SetInt(MakeoverKeys.Count, 0);
-            Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isSectionLocked, s + 1), 1);
-            Prefs.SetInt(VELT_Pref.CurrentSection, s + 1);
+            VELT_LevelHandler.StoreSectionOpened(Prefs.GetInt(VELT_Pref.CurrentSection) + 1);
             editCount = 0;
             CurrentState = GameState.EditItems;
         }

@@ -106,17 +106,6 @@ public sealed partial class GameManager : Component
         }
     }
 
-    /// <summary>
-    /// Videos asked for when none was ready go with the room: a video watched later elsewhere pays only its own
-    /// reward, not this room's removals or look.
-    /// </summary>
-    protected override void OnDestroyed()
-    {
-        MaxAdManager.RewardedAdDoneEvent -= TrashReward;
-        MaxAdManager.RewardedAdDoneEvent -= Reward_ItemObject;
-        MaxAdManager.RewardedAdDoneEvent -= Reward_VideoItemObject;
-    }
-
     protected override void OnStarted()
     {
         ChangeCamera();

@@ -42,8 +42,21 @@ public sealed class StageHint : Component
             return hint;
         }
         // A thing on the box (or in the hand) is there to drag; else, with things still to come, the box is to tap.
-        var items = room.finalLevelPlacementItems.Select(i => i.Live()?.GetComponent<VELT_ObjectsManager>()).Where(i => i != null).ToList();
-        return items.Exists(i => !i!.isPlaced) && !items.Exists(i => i!.isObjectIsOnSpawnerBox) ? NextFromTheBox : hint;
+        // Asked every frame, so it walks the list without building one.
+        var toCome = false;
+        foreach (var go in room.finalLevelPlacementItems)
+        {
+            if (go.Live()?.GetComponent<VELT_ObjectsManager>().Live() is not { } item)
+            {
+                continue;
+            }
+            if (item.isObjectIsOnSpawnerBox)
+            {
+                return hint;
+            }
+            toCome |= !item.isPlaced;
+        }
+        return toCome ? NextFromTheBox : hint;
     }
 
     /// <summary>
@@ -65,7 +78,13 @@ public sealed class StageHint : Component
     protected override void OnLateFrame()
     {
         var manager = GameManager.instance;
-        if (manager == null || panel == null || (manager.CurrentState == shown && HintOf(manager, manager.CurrentState) == shownHint))
+        if (manager == null || panel == null)
+        {
+            return;
+        }
+        var state = manager.CurrentState;
+        var hint = HintOf(manager, state);
+        if (state == shown && hint == shownHint)
         {
             return;
         }
@@ -75,7 +94,6 @@ public sealed class StageHint : Component
         {
             return;
         }
-        var state = manager.CurrentState;
         if (!CanAct(manager, state))
         {
             // No hint before the player can do what it says; nor does the last stage's hint stay up meanwhile.
@@ -83,7 +101,6 @@ public sealed class StageHint : Component
             return;
         }
         shown = state;
-        var hint = HintOf(manager, state);
         shownHint = hint;
         if (hint < 0)
         {

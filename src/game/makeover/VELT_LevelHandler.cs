@@ -91,9 +91,18 @@ public sealed class VELT_LevelHandler : Component
             return;
         }
         Log.Warning($"Section {open} was finished but the next one never opened; opening section {open + 1}.");
+        StoreSectionOpened(open + 1);
+    }
+
+    /// <summary>
+    /// Stores a finished section and the opening of the next in one go: the edit count starts again, the next
+    /// section is unlocked and becomes the current one.
+    /// </summary>
+    public static void StoreSectionOpened(int next)
+    {
         Prefs.SetInt(MakeoverKeys.Count, 0);
-        Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isSectionLocked, open + 1), 1);
-        Prefs.SetInt(VELT_Pref.CurrentSection, open + 1);
+        Prefs.SetInt(VELT_Pref.Key(VELT_Pref.isSectionLocked, next), 1);
+        Prefs.SetInt(VELT_Pref.CurrentSection, next);
     }
 
     /// <summary>The delivery box of the room: the first spawn box's object component, when there is one.</summary>

@@ -66,9 +66,6 @@ public sealed partial class VELT_DragAndDrop : Component
 
     protected override void OnStarted() => tempPlaceObjectTransform = new GameObject("TempPlacedObjTransform").Transform;
 
-    /// <summary>A gift video asked for when none was ready goes with the room: a video watched later elsewhere must not open this box.</summary>
-    protected override void OnDestroyed() => MaxAdManager.RewardedAdDoneEvent -= GiftReward;
-
     protected override void OnFrame()
     {
         if (GameManager.instance.Live() is not { } gm || gm.isGamePause)

@@ -134,6 +134,11 @@ public sealed class VELT_ObjectsManager : Component
                 if (button != null)
                 {
                     button.SetActive(Prefs.GetInt(VELT_Pref.Key(VELT_Pref.editableItemPlacedIndex, name, k)) != 1);
+                    // The price on the button itself, beside its gem: the player sees what a tap spends before tapping.
+                    if (k < editableItemsData.objectPrices.Length && button.Transform.Find("Caption").Live()?.GameObject.GetComponent<UiText>().Live() is { } caption)
+                    {
+                        caption.Text = UIManager.Decimal(editableItemsData.objectPrices[k]);
+                    }
                 }
             }
         }

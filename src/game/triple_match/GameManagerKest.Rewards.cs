@@ -46,16 +46,6 @@ public sealed partial class GameManagerKest
         GrantGems(FreeGems_RewardDone());
     }
 
-    /// <summary>
-    /// An offer still waiting for a video when the match closes goes with it; a video watched later elsewhere pays
-    /// only its own reward.
-    /// </summary>
-    protected override void OnDestroyed()
-    {
-        MaxAdManager.RewardedAdDoneEvent -= DelayReward;
-        MaxAdManager.RewardedAdDoneEvent -= FreeDelayReward;
-    }
-
     private void GrantGems(IEnumerator routine)
     {
         if (this == null || !GameObject.ActiveInHierarchy)

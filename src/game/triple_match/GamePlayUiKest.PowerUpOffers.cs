@@ -38,14 +38,6 @@ public sealed partial class GamePlayUiKest
     {
     }
 
-    /// <summary>Offers still waiting for a video go with the match screen, so a later video elsewhere grants none of them.</summary>
-    protected override void OnDestroyed()
-    {
-        MaxAdManager.RewardedAdDoneEvent -= GivePowerUps2;
-        MaxAdManager.RewardedAdDoneEvent -= GivePowerUps3;
-        MaxAdManager.RewardedAdDoneEvent -= GiveMoreTime;
-    }
-
     public void GivePowerUps1() => Grant(1, hideOffer: true, toast: false);
 
     public void GivePowerUps2()

@@ -27,9 +27,6 @@ public sealed class TimeBonusOffer : Component
         }
     }
 
-    // A bonus still waiting for a video goes with the match; a later video elsewhere adds no time.
-    protected override void OnDestroyed() => MaxAdManager.RewardedAdDoneEvent -= Grant;
-
     public void WatchVideo() => GamePlayUiKest.WatchVideo(Grant);
 
     private void Grant()

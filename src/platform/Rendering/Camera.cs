@@ -67,7 +67,14 @@ public sealed class Camera : Component
     /// up to <see cref="WideZoom"/>: a portrait view's upper and lower parts are room for the interface, and a wide
     /// window has that room beside the scene, so the scene grows to fill the height it is given.
     /// </summary>
-    public float DrawnFieldOfView => MathF.Atan(TanHalf * Viewport.Height / Composed.Height) * 2f * MathUtil.Rad2Deg;
+    public float DrawnFieldOfView
+    {
+        get
+        {
+            var frame = Composed;
+            return MathF.Atan(TanHalf(frame) * Viewport.Height / frame.Height) * 2f * MathUtil.Rad2Deg;
+        }
+    }
 
     /// <summary>
     /// How far the centre of the viewport lies off the view's axis, as a share of the drawn half width and half
@@ -77,11 +84,9 @@ public sealed class Camera : Component
     {
         get
         {
+            // The frame's centre off the viewport's, in the viewport's half widths and half heights.
             var view = Viewport;
-            var (x, y) = Tangents(view.Center);
-            var halfY = TanHalf * view.Height / Composed.Height;
-            var halfX = halfY * Aspect;
-            return new Vector2(halfX > 0 ? x / halfX : 0f, halfY > 0 ? y / halfY : 0f);
+            return view is { Width: > 0, Height: > 0 } ? 2f * (view.Center - Composed.Center) / new Vector2(view.Width, view.Height) : Vector2.Zero;
         }
     }
 
@@ -98,23 +103,19 @@ public sealed class Camera : Component
     }
 
     /// <summary>The tangent of half the frame's vertical field of view.</summary>
-    private float TanHalf
+    private float TanHalf(Rect frame)
     {
-        get
-        {
-            var tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
-            const float portrait = Canvas.ReferenceWidth / Canvas.ReferenceHeight;
-            var frame = Composed;
-            var aspect = frame.Width / frame.Height;
-            return tan * (aspect < portrait ? portrait / aspect : MathF.Max(WideZoom, portrait / aspect));
-        }
+        var tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+        const float portrait = Canvas.ReferenceWidth / Canvas.ReferenceHeight;
+        var aspect = frame.Width / frame.Height;
+        return tan * (aspect < portrait ? portrait / aspect : MathF.Max(WideZoom, portrait / aspect));
     }
 
-    /// <summary>The camera-space direction (x and y over depth) through a screen pixel.</summary>
+    /// <summary>The camera-space direction (x and y over depth) through a screen pixel; the framing is asked once.</summary>
     private (float X, float Y) Tangents(Vector2 screen)
     {
         var frame = Composed;
-        var k = TanHalf / (frame.Height * 0.5f);
+        var k = TanHalf(frame) / (frame.Height * 0.5f);
         return ((screen.X - frame.Center.X) * k, (screen.Y - frame.Center.Y) * k);
     }
 
@@ -135,7 +136,7 @@ public sealed class Camera : Component
         var z = Vector3.Dot(d, t.Forward);
         var safeZ = MathF.Abs(z) < 1e-6f ? 1e-6f : z;
         var frame = Composed;
-        var k = frame.Height * 0.5f / TanHalf;
+        var k = frame.Height * 0.5f / TanHalf(frame);
         return new Vector3(frame.Center.X + Vector3.Dot(d, t.Right) / safeZ * k, frame.Center.Y + Vector3.Dot(d, t.Up) / safeZ * k, z);
     }
 

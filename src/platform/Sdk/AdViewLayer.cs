@@ -15,7 +15,8 @@ public sealed class AdViewLayer
     public const int SortOrder = 29000;
 
     private readonly List<AdViewSlot> slots = new();
-    private readonly List<AdViewSlot> foldAtFrameEnd = new();
+    // A set: every panel that opens in a frame asks for the same folds.
+    private readonly HashSet<AdViewSlot> foldAtFrameEnd = new();
     private Canvas? canvas;
 
     internal AdViewLayer(SdkServices sdk) => sdk.Engine.Ui.Attach(this);

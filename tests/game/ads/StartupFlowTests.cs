@@ -107,23 +107,15 @@ public class StartupFlowTests
         var wheel = GameObject.FindObjectOfType<LuckyWheel>()!;
         f.Host.Click(wheel.spinButton!);
         f.Host.RunSeconds(0.5f);
-        PressBack(f.Host);
+        GameFixture.PressBack(f.Host);
         f.Host.RunSeconds(1f);
         Assert.Equal(BuildList.LuckyWheel, SceneInfo.ActiveName);
         Assert.False(f.Engine.Loader.IsLoading);
 
         Assert.True(f.Host.RunUntil(() => wheel.landedIndex >= 0, 20f));
         Assert.Equal(LuckyWheel.Prizes[wheel.landedIndex], VELT_Pref.TotalGems());
-        PressBack(f.Host);
+        GameFixture.PressBack(f.Host);
         Assert.True(f.Host.RunUntil(() => SceneInfo.ActiveName == BuildList.Hub, 10f), SceneInfo.ActiveName);
-    }
-
-    private static void PressBack(HeadlessHost host)
-    {
-        host.Input.SetKey(Key.Back, true);
-        host.Step();
-        host.Input.SetKey(Key.Back, false);
-        host.Step();
     }
 
     [Fact]

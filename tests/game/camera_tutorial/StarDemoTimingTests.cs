@@ -21,10 +21,10 @@ public sealed class StarDemoTimingTests
         host.Click(star);
 
         // The player pauses while the first piece unlocks: the room runs at a tenth of its speed meanwhile.
-        PressBack(host);
+        GameFixture.PressBack(host);
         Assert.True(ui.levelPausePanel!.ActiveSelf);
         host.RunSeconds(3f);
-        PressBack(host);
+        GameFixture.PressBack(host);
         Assert.False(ui.levelPausePanel.ActiveSelf);
 
         OpenAndChooseTheFreeLook(f, first);
@@ -45,13 +45,5 @@ public sealed class StarDemoTimingTests
         f.OpenEditingBar(item);
         f.Host.Click(GameFixture.Ui.editableBar!.GetComponent<EditingBarSlots>()!.chooseButtons[0]!.GetComponent<UiButton>()!);
         Assert.True(f.Host.RunUntil(() => item.editableItemsData.isEditingDone, 5f));
-    }
-
-    private static void PressBack(HeadlessHost host)
-    {
-        host.Input.SetKey(Key.Back, true);
-        host.Step();
-        host.Input.SetKey(Key.Back, false);
-        host.Step();
     }
 }

@@ -13,11 +13,11 @@ public class BackButtonTests
         var pause = GameFixture.Ui.levelPausePanel!;
         Assert.False(pause.ActiveSelf);
 
-        PressBack(f.Host);
+        GameFixture.PressBack(f.Host);
         Assert.True(pause.ActiveSelf);
         Assert.True(Time.TimeScale < 1f);
 
-        PressBack(f.Host);
+        GameFixture.PressBack(f.Host);
         Assert.False(pause.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
     }
@@ -30,14 +30,14 @@ public class BackButtonTests
         f.Load(BuildList.Match);
         var screen = MatchFixture.Screen;
 
-        PressBack(f.Host);
+        GameFixture.PressBack(f.Host);
         Assert.True(screen.PausePanel!.ActiveSelf);
-        PressBack(f.Host);
+        GameFixture.PressBack(f.Host);
         Assert.False(screen.PausePanel.ActiveSelf);
 
         // The level-complete card has no close button: back neither dismisses it nor pauses behind it.
         screen.LevelCompletePanel!.SetActive(true);
-        PressBack(f.Host);
+        GameFixture.PressBack(f.Host);
         Assert.True(screen.LevelCompletePanel.ActiveSelf);
         Assert.False(screen.PausePanel.ActiveSelf);
     }
@@ -48,16 +48,8 @@ public class BackButtonTests
         using var f = new GameFixture();
         f.Load(BuildList.Terrace);
 
-        PressBack(f.Host);
+        GameFixture.PressBack(f.Host);
 
         Assert.True(f.Host.RunUntil(() => f.Host.Engine.Scenes.Active.Name == BuildList.Hub, maxSeconds: 10f));
-    }
-
-    private static void PressBack(HeadlessHost host)
-    {
-        host.Input.SetKey(Key.Back, true);
-        host.Step();
-        host.Input.SetKey(Key.Back, false);
-        host.Step();
     }
 }

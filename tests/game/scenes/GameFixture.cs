@@ -65,6 +65,15 @@ internal sealed class GameFixture : IDisposable
         Host.RunSeconds(1f);
     }
 
+    /// <summary>Presses and lets go of the back key (Escape), a frame each.</summary>
+    public static void PressBack(HeadlessHost host)
+    {
+        host.Input.SetKey(Key.Back, true);
+        host.Step();
+        host.Input.SetKey(Key.Back, false);
+        host.Step();
+    }
+
     /// <summary>Prepares the store of a player past the first run whose hub has its first section's old items gone, so its first item is offered.</summary>
     public static void FirstSectionCleared(int stars)
     {

@@ -184,7 +184,7 @@ public class HudLayoutTests
                     continue;
                 }
                 var r = piece.ScreenRect;
-                if (r.X < max.X && r.XMax > min.X && r.Y < max.Y && r.YMax > min.Y)
+                if (ScreenRects.Overlap(r, new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y)))
                 {
                     faults.Add($"{name} {r} lies over the room {min}..{max}");
                 }

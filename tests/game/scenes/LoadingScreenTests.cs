@@ -17,10 +17,7 @@ public class LoadingScreenTests
         f.Host.Step();
         f.Host.Tap(pauseButton);
         Assert.False(pause.ActiveSelf, "a tap on the loading screen opened the pause card beneath it");
-        f.Host.Input.SetKey(Key.Back, true);
-        f.Host.Step();
-        f.Host.Input.SetKey(Key.Back, false);
-        f.Host.Step();
+        GameFixture.PressBack(f.Host);
         Assert.False(pause.ActiveSelf, "the back button opened the pause card beneath the loading screen");
 
         Assert.True(f.Host.Engine.Loader.IsLoading);

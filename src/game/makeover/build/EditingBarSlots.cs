@@ -48,16 +48,6 @@ public sealed class EditingBarSlots : Component
             }
             // An owned look or one a video unlocks costs nothing: a gem price over its button would say otherwise.
             Set(k < priceRows.Length ? priceRows[k] : null, k < buyButtons.Length && buyButtons[k].Live() is { ActiveSelf: true });
-            if (k < item.editableItemsData.objectPrices.Length && k < buyButtons.Length
-                && buyButtons[k].Live()?.Transform.Find("Caption").Live()?.GameObject.GetComponent<UiText>().Live() is { } caption)
-            {
-                // The price on the button itself, beside its gem: the player sees what a tap spends before tapping.
-                var price = item.editableItemsData.objectPrices[k].ToString(System.Globalization.CultureInfo.InvariantCulture);
-                if (caption.Text != price)
-                {
-                    caption.Text = price;
-                }
-            }
         }
     }
 

@@ -9,12 +9,6 @@ public static class ModelLibrary
 {
     private static ModelShelf Shelf => ModelShelf.Of(Engine.Current.ContentDir);
 
-    /// <summary>Every model name, for checks over the whole library.</summary>
-    public static IEnumerable<string> Names => Shelf.Names;
-
-    /// <summary>Whether a model of that name exists.</summary>
-    public static bool Has(string name) => Shelf.Has(name);
-
     /// <summary>The model of that name, to build its parts under an object of the caller's.</summary>
     public static Model Model(string name) =>
         Shelf.Has(name) ? Shelf[name] : throw new ArgumentException($"unknown model \"{name}\"", nameof(name));

@@ -123,9 +123,9 @@ public static class RoomScene
     }
 
     /// <summary>The pieces of the display the room's floor and walls stay clear of.</summary>
-    private static readonly string[] AbovePieces = ["Pause Button", "Gems", "Stars", "Tickets", "Gem Video", "Ticket Exchange", "Stage Progress", "Stage Hint"];
+    private static readonly string[] AbovePieces = ["Pause Button", "Gems", "Stars", "Gem Video", "Stage Progress", "Stage Hint"];
 
-    private static readonly string[] BelowPieces = ["Trash Button", "Camera Button Holder", "Edit Unlock"];
+    private static readonly string[] BelowPieces = ["Trash Button", "Camera Button Holder"];
 
     private static void Frame(Camera camera, RoomShellContent shell, Transform hud)
     {
